@@ -19,6 +19,7 @@ public sealed class HearthCore
     {
         World = world;
         Assets = assets ?? new AssetFileSystem();
+        foreach (var (type, instance) in world.Services.All) Container.BindInstance(type, instance);
         Container.BindInstance(world);
         Container.BindInstance(this);
         Container.BindInstance(Events);
