@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Coingrove.Engine;
 using Coingrove.Engine.Logging;
+using Coingrove.Game.Settings;
 
 namespace Coingrove.Game.Data;
 
@@ -19,8 +20,8 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     private Dictionary<string, string>? _values;
     private bool _dirty;
 
-    public JsonPreferencesStore(IDataFolder dataFolder, World world)
-        : this(Path.Combine(dataFolder?.PersistentDataPath ?? throw new ArgumentNullException(nameof(dataFolder)), FileName), world?.Log ?? throw new ArgumentNullException(nameof(world)))
+    public JsonPreferencesStore(GamePaths paths, World world)
+        : this(paths?.InData(FileName) ?? throw new ArgumentNullException(nameof(paths)), world?.Log ?? throw new ArgumentNullException(nameof(world)))
     {
     }
 

@@ -1,6 +1,8 @@
 using System.Text;
 using Coingrove.Engine;
 using Coingrove.Engine.Logging;
+using Coingrove.Game.Settings;
+using Hearth;
 
 namespace Coingrove.Game.Data;
 
@@ -9,9 +11,10 @@ namespace Coingrove.Game.Data;
 /// (see <see cref="SafeFile"/>): a file that cannot be read falls back to its backup, and a file
 /// that cannot be read at all is moved aside and logged before the caller gets its default.
 /// </summary>
-public sealed partial class PersistManager : IPersist
+public sealed partial class PersistManager : IPersist, IPersistInternal
 {
-    private readonly IDataFolder _dataFolder;
+    private readonly string _persistentDataPath;
+    private readonly string _dataPath;
     private readonly IPreferencesStore _preferences;
     private readonly EngineLog _log;
     private ISerializer? _serializer;
@@ -25,14 +28,20 @@ public sealed partial class PersistManager : IPersist
     /// <summary>Called after every successful load, before <see cref="OnLoaded"/>.</summary>
     public PersistHandler? LoadCallback;
 
-    public PersistManager(IDataFolder dataFolder, IPreferencesStore preferences, World world)
+    /// <summary>
+    /// Saves go to the data folder of <paramref name="paths"/>, which a first run creates; the
+    /// install folder is the one that holds the shipped assets. Without a shared preferences store
+    /// the service keeps its own in the data folder.
+    /// </summary>
+    public PersistManager(GamePaths paths, World world, IPreferencesStore? preferences = null)
     {
-        ArgumentNullException.ThrowIfNull(dataFolder);
-        ArgumentNullException.ThrowIfNull(preferences);
+        ArgumentNullException.ThrowIfNull(paths);
         ArgumentNullException.ThrowIfNull(world);
-        _dataFolder = dataFolder;
-        _preferences = preferences;
+        _persistentDataPath = paths.DataFolder;
+        _dataPath = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(paths.AssetsFolder)) ?? AppContext.BaseDirectory;
         _log = world.Log;
+        _preferences = preferences ?? new JsonPreferencesStore(paths, world);
+        Directory.CreateDirectory(_persistentDataPath);
     }
 
     public event PersistHandler? OnSaved;
@@ -63,7 +72,7 @@ public sealed partial class PersistManager : IPersist
 
     public string EncodePassword
     {
-        get => _encodePassword ??= EncodeKeyFile.LoadOrCreate(_dataFolder.PersistentDataPath);
+        get => _encodePassword ??= EncodeKeyFile.LoadOrCreate(_persistentDataPath);
         set => _encodePassword = value;
     }
 
@@ -73,6 +82,12 @@ public sealed partial class PersistManager : IPersist
     internal bool FilesSupported { get; set; } = true;
 
     public bool IOSupported() => FilesSupported;
+
+    public Task<HearthError?> Start() => Task.FromResult<HearthError?>(null);
+
+    public void Quit()
+    {
+    }
 
     public bool IsFilePath(string path)
     {
@@ -189,8 +204,8 @@ public sealed partial class PersistManager : IPersist
 
     private string BaseFolder(SavePath path) => path switch
     {
-        SavePath.PersistentDataPath => _dataFolder.PersistentDataPath,
-        SavePath.DataPath => _dataFolder.DataPath,
+        SavePath.PersistentDataPath => _persistentDataPath,
+        SavePath.DataPath => _dataPath,
         _ => throw new ArgumentOutOfRangeException(nameof(path), path, "Unknown save path: saved data goes only to the data folder or the install folder."),
     };
 }
