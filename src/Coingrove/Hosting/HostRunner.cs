@@ -16,7 +16,8 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
     public int Run()
     {
         var world = host.World;
-        var pace = options.Headless && options.Realtime ? Stopwatch.StartNew() : null;
+        // The window and the real-time headless host pace themselves to the target frame rate.
+        var pace = !options.Headless || options.Realtime ? Stopwatch.StartNew() : null;
         var exitCode = 0;
         while (!host.CloseRequested)
         {
@@ -29,7 +30,7 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
             host.Step();
             if (options.Frames is { } frames && world.Time.FrameCount >= frames) break;
             if (options.Seconds is { } seconds && world.Time.UnscaledTime + 1e-9 >= seconds) break;
-            if (pace != null) WaitForFrame(pace, world.Time.FrameCount);
+            if (pace != null) WaitForFrame(pace, world.Time.FrameCount, world.TargetFrameRate);
         }
         if (options.ScreenshotFile is { } shot) SaveScreenshot(shot);
         host.Quit();
@@ -44,9 +45,9 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
         else host.Log.Warning($"No screenshot: the {host.Backend.Name} host draws nothing ({full}).");
     }
 
-    private static void WaitForFrame(Stopwatch clock, long frame)
+    private static void WaitForFrame(Stopwatch clock, long frame, int frameRate)
     {
-        var due = TimeSpan.FromSeconds(frame / 60.0);
+        var due = TimeSpan.FromSeconds(frame / (double)Math.Max(1, frameRate));
         var left = due - clock.Elapsed;
 #pragma warning disable RS0030 // Pacing the headless host to real time is exactly a sleep between frames.
         if (left > TimeSpan.Zero) Thread.Sleep(left);
