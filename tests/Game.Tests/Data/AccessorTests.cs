@@ -1,3 +1,4 @@
+using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Data.Entities;
 
@@ -242,12 +243,12 @@ public sealed class AccessorTests : IDisposable
         phone.LuckSuc(D + Day);
         Assert.Equal(1, phone.Entity.LuckData!.HasLuckTimes);
 
-        Assert.Equal(1, phone.GetTaskLevel(3));
-        phone.GainReward(3);
-        phone.GainReward(3);
+        Assert.Equal(1, phone.GetTaskLevel(EIphoneTaskType.ECollectLv));
+        phone.GainReward(EIphoneTaskType.ECollectLv);
+        phone.GainReward(EIphoneTaskType.ECollectLv);
         phone.GetIphoneSuc();
         var s = Relaunch().IPhoneEntityExecute;
-        Assert.Equal((3, 1, true), (s.GetTaskLevel(3), s.GetTaskLevel(4), s.IsIphoneGet));
+        Assert.Equal((3, 1, true), (s.GetTaskLevel(EIphoneTaskType.ECollectLv), s.GetTaskLevel(EIphoneTaskType.ETreeLevel), s.IsIphoneGet));
     }
 
     private sealed class Ledger(double payPal, (string, double)[] payPalItems, double amazon, (string, double)[] amazonItems) : IRedeemLedger
