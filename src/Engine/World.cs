@@ -45,6 +45,9 @@ public sealed class World
 
     public MainLoopSynchronizationContext SyncContext { get; }
 
+    /// <summary>Objects the host provides to the game (settings, paths, devices).</summary>
+    public WorldServices Services { get; } = new();
+
     /// <summary>Enabled cameras; drawn in ascending depth.</summary>
     public List<Camera> Cameras { get; } = [];
 

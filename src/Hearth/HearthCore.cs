@@ -19,6 +19,7 @@ public sealed class HearthCore
     {
         World = world;
         Assets = assets ?? new AssetFileSystem();
+        foreach (var (type, instance) in world.Services.All) Container.BindInstance(type, instance);
         Container.BindInstance(world);
         Container.BindInstance(this);
         Container.BindInstance(Events);
@@ -28,9 +29,13 @@ public sealed class HearthCore
     /// <summary>The core created last; reachable from anywhere, also while quitting.</summary>
     public static HearthCore? Main { get; private set; }
 
-    /// <summary>Creates a new core, which becomes <see cref="Main"/>.</summary>
+    /// <summary>
+    /// Creates a new core, which becomes <see cref="Main"/>. Without an explicit asset file system it
+    /// takes the one the host put into the world's services (with its sources), else a fresh one.
+    /// </summary>
     public static HearthCore Create(World world, IAssetFileSystem? assets = null)
     {
+        if (assets == null && world.Services.TryGet<IAssetFileSystem>(out var hosted)) assets = hosted;
         Main = new HearthCore(world, assets);
         return Main;
     }

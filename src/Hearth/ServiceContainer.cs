@@ -30,6 +30,15 @@ public sealed class ServiceContainer
         return binding;
     }
 
+    /// <summary>Binds <paramref name="service"/> to an existing instance (for types known only at run time).</summary>
+    public ServiceBinding BindInstance(Type service, object instance)
+    {
+        if (!service.IsInstanceOfType(instance)) throw new ArgumentException($"{instance.GetType().Name} is not a {service.Name}.", nameof(instance));
+        var binding = new ServiceBinding(this, service, instance.GetType(), instance);
+        _bindings[service] = binding;
+        return binding;
+    }
+
     internal void AddAlias(Type alias, ServiceBinding binding) => _bindings[alias] = binding;
 
     public bool IsBound<T>() => _bindings.ContainsKey(typeof(T));

@@ -39,7 +39,7 @@ public sealed class GameBoot : Behaviour
         c.BindSingleton<IConfigRead, PendingConfigRead>();
         c.BindSingleton<IGame, PendingGameManager>();
         c.BindSingleton<ITree, PendingTreeManager>();
-        c.BindSingleton<IEntityManager, PendingEntityManager>();
+        c.BindSingleton<IEntityManager, EntityManager>();
         c.BindSingleton<ITreeTask, PendingTreeTaskManger>();
         c.BindSingleton<ICameraM, PendingCameraManager>();
         c.BindSingleton<IRewardAnim, PendingRewardAnimManager>();

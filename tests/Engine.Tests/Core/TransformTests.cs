@@ -27,6 +27,8 @@ public sealed class TransformTests
     [InlineData("//D", "D")]
     [InlineData("A/D", null)]
     [InlineData("A/B/C/D", "D")]
+    [InlineData("C/D", "D")]
+    [InlineData("B//D", "D")]
     public void Paths_walk_children_and_double_slash_searches_descendants(string path, string? expected)
     {
         var a = new Node("A");

@@ -39,7 +39,11 @@ public sealed class ProviderTests
     {
         var world = new World(new ManualClockSource());
         world.InstallOnCurrentThread();
+        using var data = new TempDataFolder();
+        world.Services.Set(data.Paths);
         var core = HearthCore.Create(world);
+        // The other services are bound too, since some of these take them in their constructors.
+        foreach (var other in GameProviders.CreateInStartOrder()) other.OnServiceRegister(core);
 
         Assert.Equal(name, provider.ServiceName);
         provider.OnServiceRegister(core);

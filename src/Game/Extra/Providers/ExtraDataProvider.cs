@@ -2,7 +2,7 @@ using Coingrove.Game.Data;
 
 namespace Coingrove.Game.Extra.Providers;
 
-public sealed class ExtraDataProvider : ServiceProvider<IExtraData, PendingExtraDataManager, IExtraDataInternal>
+public sealed class ExtraDataProvider : ServiceProvider<IExtraData, ExtraDataManager, IExtraDataInternal>
 {
     public override string ServiceName => "Hearth.ExtraDataManager";
 }

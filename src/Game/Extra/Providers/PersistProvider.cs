@@ -2,7 +2,7 @@ using Coingrove.Game.Data;
 
 namespace Coingrove.Game.Extra.Providers;
 
-public sealed class PersistProvider : ServiceProvider<IPersist, PendingPersistManager, IPersistInternal>
+public sealed class PersistProvider : ServiceProvider<IPersist, PersistManager, IPersistInternal>
 {
     public override string ServiceName => "Hearth.PersistManager";
 }
