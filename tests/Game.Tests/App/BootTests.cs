@@ -55,6 +55,10 @@ public sealed partial class BootTests
         Assert.True(curtain.IsFading);
         var fadeStart = game.World.Time.Time;
 
+        game.StepUntil(() => game.World.Time.Time >= fadeStart + 0.25);
+        Assert.True(curtain.Node.ActiveSelf);
+        Assert.InRange(curtain.Alpha, 0.01f, 0.99f);
+
         game.StepUntil(() => !curtain.Node.ActiveSelf);
 
         var hiddenAfter = game.World.Time.Time - fadeStart;
