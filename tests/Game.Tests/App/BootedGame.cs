@@ -40,6 +40,7 @@ internal sealed class BootedGame : IDisposable
         var clock = new ManualClockSource();
         var world = new World(clock);
         world.InstallOnCurrentThread();
+        world.Services.Set(new Coingrove.Game.Settings.GamePaths(Directory.CreateTempSubdirectory("coingrove-boot-").FullName));
         var log = new MemoryLogSink();
         world.Log.AddSink(log);
         var game = new BootedGame(world, clock, log);
