@@ -71,13 +71,10 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         {
             var region = _entityManager.GameEntityExcute.LanRegion;
             if (!string.IsNullOrWhiteSpace(region)) return region;
-            if (!string.IsNullOrWhiteSpace(LocalisationDefaultRegion)) return LocalisationDefaultRegion;
+            // No localisation configuration ships yet, so there is no default region to fall back on.
             return SystemLanguageName();
         }
     }
-
-    /// <summary>The localisation configuration's default region, once the dictionaries are configured.</summary>
-    public string? LocalisationDefaultRegion { get; set; }
 
     private World World => _core.World;
 
