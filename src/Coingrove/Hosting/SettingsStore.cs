@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Coingrove.Engine.Logging;
+using SafeFile = Coingrove.Game.Data.SafeFile;
 using Coingrove.Game.Settings;
 
 namespace Coingrove.Hosting;
@@ -59,12 +60,10 @@ public static class SettingsStore
     private static void Save(string path, GameSettings settings)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        SafeFile.Write(path, stream =>
         {
             JsonSerializer.Serialize(stream, settings, s_json);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+            return true;
+        });
     }
 }
