@@ -1,6 +1,6 @@
-using Coingrove.Engine.Logging;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
+using Coingrove.Game.Extra.Utils;
 
 namespace Coingrove.Game.Data;
 
@@ -8,7 +8,7 @@ namespace Coingrove.Game.Data;
 /// The collect counter towards the "ClickPP" cash event, the seven-day sign-in (sign day n falls
 /// on the start day + n − 1) and the claimed grow rewards.
 /// </summary>
-public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmGamingEntity>
+public sealed class RdmGamingEntityExcute : BaseEntityExcute<RdmGamingEntity>
 {
     /// <summary>Money collects between two "ClickPP" events.</summary>
     public const int CollectDragTimesForClickPP = 10;
@@ -92,7 +92,7 @@ public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmG
         }
         if (_Entity.GrowRewardPPGains.Contains(id))
         {
-            log.Debug($"GainGrowRewardPP:{id} 已经领取过");
+            LogUtil.EditorLog($"GainGrowRewardPP:{id} 已经领取过");
             return;
         }
         _Entity.GrowRewardPPGains.Add(id);
