@@ -1,4 +1,5 @@
 using Coingrove.Engine.Logging;
+using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
 
 namespace Coingrove.Game.Data;
@@ -36,7 +37,7 @@ public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmG
     {
         try
         {
-            var today = LocalDays.FromTimestamp(UnixSecTimeStamp);
+            var today = TimeUtil.TimeStampToDays(UnixSecTimeStamp);
             if (_Entity.StartSignTimeStampDays == 0)
             {
                 _Entity.StartSignTimeStampDays = today;
@@ -53,7 +54,7 @@ public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmG
 
     public ESignStaus GetSignStatus(long ntpTimestamp, int dayNo)
     {
-        var today = LocalDays.FromTimestamp(ntpTimestamp);
+        var today = TimeUtil.TimeStampToDays(ntpTimestamp);
         var day = DayOf(dayNo);
         if (day > today) return ESignStaus.ESignCannt;
         if (_Entity.SignRecords.Contains(day)) return ESignStaus.ESignSuc;
