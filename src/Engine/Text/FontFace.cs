@@ -33,8 +33,11 @@ public sealed class FontFace
     public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
 
     /// <summary>The glyph of a character; characters the face lacks show as '?'.</summary>
-    public Glyph GetGlyph(int codepoint) =>
-        _glyphs.TryGetValue(codepoint, out var g) ? g
-        : codepoint == '\u00A0' && _glyphs.TryGetValue(' ', out var space) ? space
-        : _fallback;
+    public Glyph GetGlyph(int codepoint)
+    {
+        if (_glyphs.TryGetValue(codepoint, out var g)) return g;
+        // Full-width forms (as in "！") and the no-break space fall back to their plain forms.
+        var plain = codepoint is >= 0xFF01 and <= 0xFF5E ? codepoint - 0xFEE0 : codepoint is 0xA0 or 0x3000 ? ' ' : -1;
+        return plain >= 0 && _glyphs.TryGetValue(plain, out g) ? g : _fallback;
+    }
 }
