@@ -114,7 +114,7 @@ public abstract class Collider2D : Component
         ShapeDirty = true;
     }
 
-    protected internal override void OnEnable() => PhysicsSystem.Of(World).Register(this);
+    protected override void OnEnable() => PhysicsSystem.Of(World).Register(this);
 
-    protected internal override void OnDisable() => Node.World?.GetSystem<PhysicsSystem>()?.Unregister(this);
+    protected override void OnDisable() => Node.World?.GetSystem<PhysicsSystem>()?.Unregister(this);
 }

@@ -171,7 +171,7 @@ public sealed class Rigidbody2D : Component
         _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
     };
 
-    protected internal override void OnEnable() => PhysicsSystem.Of(World).Register(this);
+    protected override void OnEnable() => PhysicsSystem.Of(World).Register(this);
 
-    protected internal override void OnDisable() => Node.World?.GetSystem<PhysicsSystem>()?.Unregister(this);
+    protected override void OnDisable() => Node.World?.GetSystem<PhysicsSystem>()?.Unregister(this);
 }
