@@ -2,7 +2,6 @@ using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Threading;
 using Coingrove.Engine.Tweening;
-using Coingrove.Engine.Tweening;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
