@@ -35,8 +35,6 @@ public sealed class GameBoot : Behaviour
     {
         AppManager.ResetStatics();
         World.TargetFrameRate = 60;
-        // The pointer is one finger already, so there is no multi-touch to turn off.
-        TweenSystem.Of(World).SetCapacity(512, 128);
         // The pointer is a single finger already; multi-touch has nothing to switch off here.
         World.Tweens().SetCapacity(512, 128);
         var c = Core.Container;
