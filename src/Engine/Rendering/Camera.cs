@@ -72,6 +72,18 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToWorldPoint(Vector2 screen) => ViewportToWorldPoint((screen - PixelOrigin) / PixelSize);
 
+    /// <summary>World units to window pixels, for drawing.</summary>
+    public Matrix3x2 WorldToWindowMatrix
+    {
+        get
+        {
+            var px = PixelSize;
+            var k = OrthographicSize <= 0 ? 0 : px.Y / (2 * OrthographicSize);
+            var pos = Node.Position;
+            return Matrix3x2.CreateTranslation(-pos.X, -pos.Y) * Matrix3x2.CreateScale(k) * Matrix3x2.CreateTranslation(PixelOrigin + px / 2);
+        }
+    }
+
     /// <summary>The visible world rectangle as (min, max) corners.</summary>
     public (Vector2 Min, Vector2 Max) WorldBounds
     {
@@ -83,7 +95,7 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnable() => World.Cameras.Add(this);
+    protected override void OnEnable() => World.Cameras.Add(this);
 
-    protected internal override void OnDisable() => World.Cameras.Remove(this);
+    protected override void OnDisable() => World.Cameras.Remove(this);
 }

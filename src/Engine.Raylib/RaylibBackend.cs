@@ -1,0 +1,192 @@
+using System.Numerics;
+using Coingrove.Engine.Backend;
+using Coingrove.Engine.Input;
+using Coingrove.Engine.Raylib.Fonts;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Coingrove.Engine.Raylib;
+
+/// <summary>
+/// The desktop backend: a resizable raylib window, mouse and keyboard turned into engine input
+/// events (y flipped: engine pixels start at the bottom left), and the world's draw list drawn
+/// with premultiplied alpha. Frame pacing is the host's business.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    private readonly FrameRenderer _renderer = new();
+    private readonly TextureCache _textures = new();
+    private Shader _greyscale;
+    private bool _open;
+    private bool _pointerDown;
+    private Vector2 _lastPointer = new(float.NaN);
+    private bool _focused;
+    private DrawList? _lastList;
+
+    public string Name => "raylib";
+
+    public bool IsHeadless => false;
+
+    /// <summary>Colour of the letterbox bars around the game view.</summary>
+    public Engine.Color BarColor { get; set; } = Engine.Color.Black;
+
+    public bool CloseRequested => _open && Rl.WindowShouldClose();
+
+    /// <summary>Draw statistics of the last frame: batches and vertices.</summary>
+    public (int Batches, int Vertices) LastFrameStats { get; private set; }
+
+    public void Open(World world, string title)
+    {
+        if (_open) throw new InvalidOperationException("The window is already open.");
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(world.Screen.WindowWidth, world.Screen.WindowHeight, title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("raylib could not open a window (is a display available?).");
+        Rl.SetExitKey(KeyboardKey.Null);
+        // Mirrored sprites and clockwise fills wind the other way; nothing here is one-sided.
+        Rlgl.DisableBackfaceCulling();
+        _greyscale = Rl.LoadShaderFromMemory(null, Shaders.Greyscale);
+        _focused = Rl.IsWindowFocused();
+        _open = true;
+        FontInstaller.Install(TextResources.For(world), _textures, world.Log);
+        world.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    public void PollInput(World world)
+    {
+        if (!_open) return;
+        var queue = world.Input.Queue;
+        int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
+        if (w != world.Screen.WindowWidth || h != world.Screen.WindowHeight) world.Screen.Resize(w, h);
+
+        var focused = Rl.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            queue.Enqueue(InputEvent.FocusChanged(focused));
+        }
+
+        var m = Rl.GetMousePosition();
+        var p = new Vector2(m.X, h - m.Y);
+        if (p != _lastPointer)
+        {
+            _lastPointer = p;
+            queue.Enqueue(InputEvent.Move(p));
+        }
+        var down = Rl.IsMouseButtonDown(MouseButton.Left);
+        if (down != _pointerDown)
+        {
+            _pointerDown = down;
+            queue.Enqueue(down ? InputEvent.Down(p) : InputEvent.Up(p));
+        }
+        var wheel = Rl.GetMouseWheelMove();
+        if (wheel != 0) queue.Enqueue(InputEvent.WheelBy(wheel));
+
+        foreach (var (key, rk) in KeyMap.Pairs)
+        {
+            if (Rl.IsKeyPressed(rk) || Rl.IsKeyPressedRepeat(rk)) queue.Enqueue(InputEvent.Pressed(key));
+            if (Rl.IsKeyReleased(rk)) queue.Enqueue(InputEvent.Released(key));
+        }
+        for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
+            foreach (var ch in char.ConvertFromUtf32(c)) queue.Enqueue(InputEvent.Typed(ch));
+    }
+
+    public void Draw(World world)
+    {
+        if (!_open) return;
+        var list = _renderer.Build(world);
+        Rl.BeginDrawing();
+        Render(list);
+        Rl.EndDrawing();
+        _lastList = list;
+        LastFrameStats = (list.Batches.Count, list.VertexCount);
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        if (!_open || _lastList == null) return false;
+        // The back buffer is undefined after a swap, so the last frame is drawn again and read
+        // before it is shown.
+        Render(_lastList);
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Rl.LoadImageFromScreen();
+        try { return Rl.ExportImage(image, full); }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    private void Render(DrawList list)
+    {
+        Rl.ClearBackground(ToRaylib(BarColor));
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var h = Rl.GetScreenHeight();
+        var clip = ClipRect.None;
+        var effect = DrawEffect.None;
+        var vertices = list.Vertices;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Clip != clip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                clip = batch.Clip;
+                if (clip.IsNone) Rl.EndScissorMode();
+                else
+                {
+                    int x0 = (int)MathF.Round(clip.X), x1 = (int)MathF.Round(clip.XMax);
+                    int y0 = (int)MathF.Round(clip.Y), y1 = (int)MathF.Round(clip.YMax);
+                    Rl.BeginScissorMode(x0, h - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+                }
+            }
+            if (batch.Effect != effect)
+            {
+                effect = batch.Effect;
+                if (effect == DrawEffect.Greyscale) Rl.BeginShaderMode(_greyscale);
+                else Rl.EndShaderMode();
+            }
+            var texture = _textures.Get(batch.Texture);
+            DrawTriangles(vertices.Slice(batch.FirstVertex, batch.VertexCount), texture, h);
+        }
+        if (effect != DrawEffect.None) Rl.EndShaderMode();
+        if (!clip.IsNone) Rl.EndScissorMode();
+        Rl.EndBlendMode();
+    }
+
+    private static void DrawTriangles(ReadOnlySpan<Vertex> vertices, uint texture, int windowHeight)
+    {
+        // Quads only: raylib resets the texture whenever the primitive mode changes, and new
+        // draws start in quad mode, so staying in it keeps texture runs intact.
+        const int chunk = 1200;
+        for (var start = 0; start < vertices.Length; start += chunk)
+        {
+            var part = vertices.Slice(start, Math.Min(chunk, vertices.Length - start));
+            Rlgl.CheckRenderBatchLimit(part.Length);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (ref readonly var v in part)
+            {
+                var c = v.Color;
+                Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, windowHeight - v.Position.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Color c) =>
+        new((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f), (byte)(c.A * 255 + 0.5f));
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        _textures.Dispose();
+        Rl.UnloadShader(_greyscale);
+        Rl.CloseWindow();
+    }
+}

@@ -1,0 +1,35 @@
+using Raylib_cs;
+using EngineTexture = Coingrove.Engine.Rendering.Texture;
+
+namespace Coingrove.Engine.Raylib;
+
+/// <summary>GPU copies of engine textures, uploaded on first use and kept until disposal.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, Texture2D> _gpu = [];
+
+    /// <summary>Registers a texture the backend made itself (a font page).</summary>
+    public void Adopt(EngineTexture texture, Texture2D gpu) => _gpu[texture.Id] = gpu;
+
+    public uint Get(EngineTexture texture)
+    {
+        if (_gpu.TryGetValue(texture.Id, out var t)) return t.Id;
+        if (texture.Pixels == null) return 0;
+        fixed (byte* data = texture.Pixels)
+        {
+            var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            t = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Mipmaps) Raylib_cs.Raylib.GenTextureMipmaps(ref t);
+        Raylib_cs.Raylib.SetTextureFilter(t, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        _gpu[texture.Id] = t;
+        return t.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _gpu.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        _gpu.Clear();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Coingrove.Engine.Rendering;
+
+/// <summary>
+/// Base of everything drawn in the world under a camera (sprites, world text, particles, trails).
+/// Renderers draw in ascending <see cref="SortingLayer"/>, then <see cref="SortingOrder"/>, then
+/// from far (high z) to near, then in the order they were enabled. A camera draws a renderer when
+/// its culling mask has the bit of the node's layer.
+/// </summary>
+public abstract class Renderer : Component
+{
+    internal int RegistrationIndex { get; set; }
+
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Emits this renderer's triangles; <paramref name="ctx"/> maps world units to the window.</summary>
+    protected internal abstract void Render(DrawContext ctx);
+
+    protected override void OnEnable() => RenderRegistry.For(World).Add(this);
+
+    protected override void OnDisable() => RenderRegistry.For(World).Remove(this);
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Coingrove.Engine.Rendering;
+
+/// <summary>Draws a sprite in the world: colour with alpha, flips, simple or sliced with an adjustable size.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private Sprite? _sprite;
+    private Vector2? _size;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => _sprite = value;
+    }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>Size in world units for sliced drawing; defaults to the sprite's own size.</summary>
+    public Vector2 Size
+    {
+        get => _size ?? _sprite?.Size ?? Vector2.Zero;
+        set => _size = value;
+    }
+
+    /// <summary>The local rectangle the sprite covers (world units, before the node's transform).</summary>
+    public RectF LocalBounds
+    {
+        get
+        {
+            if (_sprite == null) return default;
+            var size = DrawMode == SpriteDrawMode.Simple ? _sprite.Size : Size;
+            var min = -_sprite.Pivot * size;
+            return new RectF(min.X, min.Y, size.X, size.Y);
+        }
+    }
+
+    protected internal override void Render(DrawContext ctx)
+    {
+        if (_sprite == null || Color.A <= 0) return;
+        var m = Node.LocalToWorldMatrix;
+        if (DrawMode == SpriteDrawMode.Simple)
+        {
+            ctx.DrawSprite(_sprite, m, Color, FlipX, FlipY);
+            return;
+        }
+        var mesh = ctx.Scratch;
+        mesh.Clear();
+        SpriteGeometry.Sliced(mesh, _sprite, LocalBounds, Vertex.Pack(Color), 1f / _sprite.PixelsPerUnit);
+        if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
+        ctx.Submit(_sprite.Texture, mesh, m);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Coingrove.Engine.Rendering;
+
+/// <summary>
+/// A texture page: RGBA pixels with premultiplied alpha, top row first. The backend uploads it on
+/// first use and keeps its own handle keyed by <see cref="Id"/>; the headless backend never does.
+/// A texture without pixels is one the backend made itself (a font page, for instance).
+/// </summary>
+public sealed class Texture
+{
+    private static int s_nextId;
+
+    public Texture(string name, int width, int height, byte[]? pixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width}x{height}.");
+        if (pixels != null && pixels.Length != width * height * 4)
+            throw new ArgumentException($"Texture '{name}' of {width}x{height} needs {width * height * 4} bytes of RGBA, got {pixels.Length}.", nameof(pixels));
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        Id = Interlocked.Increment(ref s_nextId);
+    }
+
+    /// <summary>A 1x1 white page for untextured shapes.</summary>
+    public static Texture White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Premultiplied RGBA, row 0 at the top; null for backend-owned pages.</summary>
+    public byte[]? Pixels { get; }
+
+    /// <summary>Smooth (bilinear) sampling; false samples the nearest texel.</summary>
+    public bool Smooth { get; init; } = true;
+
+    /// <summary>Build mipmaps so that strongly shrunk sprites stay smooth.</summary>
+    public bool Mipmaps { get; init; }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}
