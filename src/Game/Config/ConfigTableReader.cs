@@ -22,9 +22,7 @@ public static class ConfigTableReader
     /// <summary>Parses <paramref name="json"/> as a table of type <typeparamref name="T"/>.</summary>
     /// <param name="json">The table text.</param>
     /// <param name="fileName">The file the text came from, for error messages.</param>
-    public static T Parse<T, TRow>(string json, string fileName)
-        where T : ConfigTable<TRow>
-        where TRow : class
+    public static T Parse<T>(string json, string fileName) where T : class, IConfigTable
     {
         T? table;
         try
@@ -38,13 +36,8 @@ public static class ConfigTableReader
         }
 
         if (table == null)
-            throw new InvalidDataException($"Config table {fileName} is empty (null)");
-        table.dataArray ??= [];
-        for (var i = 0; i < table.dataArray.Length; i++)
-        {
-            if (table.dataArray[i] == null)
-                throw new InvalidDataException($"Config table {fileName} has an empty row at index {i}");
-        }
+            throw new InvalidDataException($"Config table {fileName} holds no table (null).");
+        table.Validate(fileName);
         return table;
     }
 

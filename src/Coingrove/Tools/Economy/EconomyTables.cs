@@ -13,18 +13,18 @@ internal sealed class EconomyTables
     public static EconomyTables Load(string dir)
     {
         var tables = new EconomyTables();
-        tables.TreeLevel.FillConfig(Read<TreeLevelConfig, TreeLevelConfigData>(dir));
-        tables.TreeTasks.FillConfig(Read<TreeTasksConfig, TreeTasksConfigData>(dir));
-        tables.TreeProp.FillConfig(Read<TreePropConfig, TreePropConfigData>(dir));
-        tables.Decorate.FillConfig(Read<DecorateConfig, DecorateConfigData>(dir));
+        tables.TreeLevel.FillConfig(Read<TreeLevelConfig>(dir));
+        tables.TreeTasks.FillConfig(Read<TreeTasksConfig>(dir));
+        tables.TreeProp.FillConfig(Read<TreePropConfig>(dir));
+        tables.Decorate.FillConfig(Read<DecorateConfig>(dir));
         return tables;
     }
 
-    private static T Read<T, TRow>(string dir) where T : ConfigTable<TRow> where TRow : class
+    private static T Read<T>(string dir) where T : class, IConfigTable
     {
         var path = Path.Combine(dir, typeof(T).Name + ".json");
         if (!File.Exists(path))
             throw new FileNotFoundException($"Config table not found: {path}", path);
-        return ConfigTableReader.Parse<T, TRow>(File.ReadAllText(path), path);
+        return ConfigTableReader.Parse<T>(File.ReadAllText(path), path);
     }
 }
