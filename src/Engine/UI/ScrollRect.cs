@@ -85,7 +85,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !UIUtility.WindowToLocal(View, eventData.Position, out _pointerStart)) return;
+        // From where the finger went down, so the content stays under it once the drag starts.
+        if (Content == null || !UIUtility.WindowToLocal(View, eventData.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
