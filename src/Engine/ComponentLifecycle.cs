@@ -79,7 +79,7 @@ internal sealed class ComponentLifecycle(World world)
         if (!c.IsAwake)
         {
             c.IsAwake = true;
-            Guard(c, static x => x.Awake());
+            Guard(c, static x => x.CallAwake());
         }
         if (c.Enabled && !c.IsEnabledCalled && !c.IsDestroyed && c.Node.ActiveInHierarchy) Enable(c);
     }
@@ -92,7 +92,7 @@ internal sealed class ComponentLifecycle(World world)
         if ((hooks & Hooks.FixedUpdate) != 0) FixedUpdates.Add(c);
         if ((hooks & Hooks.LateUpdate) != 0) LateUpdates.Add(c);
         if (!c.IsStarted) _pendingStart.Add(c);
-        Guard(c, static x => x.OnEnable());
+        Guard(c, static x => x.CallOnEnable());
     }
 
     private void Disable(Component c)
@@ -101,7 +101,7 @@ internal sealed class ComponentLifecycle(World world)
         Updates.Remove(c);
         FixedUpdates.Remove(c);
         LateUpdates.Remove(c);
-        Guard(c, static x => x.OnDisable());
+        Guard(c, static x => x.CallOnDisable());
     }
 
     /// <summary>Runs Start on every component enabled since the last call, in the order they were enabled.</summary>
@@ -112,7 +112,7 @@ internal sealed class ComponentLifecycle(World world)
             var c = _pendingStart[i];
             if (c.IsStarted || !c.IsActiveAndEnabled) continue;
             c.IsStarted = true;
-            Guard(c, static x => x.Start());
+            Guard(c, static x => x.CallStart());
         }
         _pendingStart.RemoveAll(c => c.IsStarted || c.IsDestroyed);
     }
@@ -133,7 +133,7 @@ internal sealed class ComponentLifecycle(World world)
         if (c.IsDestroyed) return;
         if (c.IsEnabledCalled) Disable(c);
         c.IsDestroyed = true;
-        if (c.IsAwake) Guard(c, static x => x.OnDestroy());
+        if (c.IsAwake) Guard(c, static x => x.CallOnDestroy());
     }
 
     /// <summary>Carries out every destruction asked for during the frame.</summary>
@@ -164,9 +164,9 @@ internal sealed class ComponentLifecycle(World world)
     private static Hooks HooksOf(Type type) => s_hooks.GetOrAdd(type, static t =>
     {
         var hooks = Hooks.None;
-        if (Overrides(t, nameof(Component.Update))) hooks |= Hooks.Update;
-        if (Overrides(t, nameof(Component.FixedUpdate))) hooks |= Hooks.FixedUpdate;
-        if (Overrides(t, nameof(Component.LateUpdate))) hooks |= Hooks.LateUpdate;
+        if (Overrides(t, "Update")) hooks |= Hooks.Update;
+        if (Overrides(t, "FixedUpdate")) hooks |= Hooks.FixedUpdate;
+        if (Overrides(t, "LateUpdate")) hooks |= Hooks.LateUpdate;
         return hooks;
     });
 

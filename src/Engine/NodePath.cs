@@ -3,7 +3,9 @@ namespace Coingrove.Engine;
 /// <summary>
 /// Node lookup by path. "a/b" walks direct children by name; "//" makes the next name a search of
 /// all descendants, so "UIGame//go_BtnUpgrade" is any descendant named go_BtnUpgrade under a node
-/// UIGame. Inactive nodes are included: a path names structure, not visibility.
+/// UIGame. Searching from the scenes' roots, the first name may match at any depth, so a page can
+/// be named without the layers above it. Inactive nodes are included: a path names structure, not
+/// visibility.
 /// </summary>
 public static class NodePath
 {
@@ -14,17 +16,17 @@ public static class NodePath
         return steps.Count == 0 ? start : Walk([start], steps, 0);
     }
 
-    /// <summary>Resolves a path whose first name is one of <paramref name="roots"/> (or, after a leading "//", any of their descendants).</summary>
+    /// <summary>Resolves a path whose first name is one of <paramref name="roots"/> or any of their descendants.</summary>
     public static Node? FindFromRoots(IEnumerable<Node> roots, string path)
     {
         var steps = Parse(path);
         if (steps.Count == 0) return null;
-        var (first, deep) = steps[0];
+        var first = steps[0].Name;
         foreach (var root in roots)
         {
             var candidates = new List<Node>();
             if (root.Name == first) candidates.Add(root);
-            if (deep) CollectNamed(root, first, candidates);
+            CollectNamed(root, first, candidates);
             foreach (var c in candidates)
             {
                 var found = steps.Count == 1 ? c : Walk([c], steps, 1);

@@ -45,6 +45,9 @@ public sealed class World
 
     public MainLoopSynchronizationContext SyncContext { get; }
 
+    /// <summary>Objects the host provides to the game (settings, paths, devices).</summary>
+    public WorldServices Services { get; } = new();
+
     /// <summary>Enabled cameras; drawn in ascending depth.</summary>
     public List<Camera> Cameras { get; } = [];
 
@@ -101,12 +104,13 @@ public sealed class World
         Input.BeginFrame();
         foreach (var s in _systems) Guard(s, static x => x.EarlyUpdate());
 
+        Lifecycle.RunPendingStarts();
         _fixedAccumulator += Time.DeltaTime;
         var fixedStep = Time.FixedDeltaTime;
         var steps = 0;
         while (_fixedAccumulator + 1e-6f >= fixedStep && steps < MaxFixedStepsPerFrame)
         {
-            Lifecycle.FixedUpdates.Walk(static c => c.FixedUpdate(), this);
+            Lifecycle.FixedUpdates.Walk(static c => c.CallFixedUpdate(), this);
             foreach (var s in _systems)
                 try { s.FixedUpdate(fixedStep); }
                 catch (Exception e) { ReportException(e, s.GetType().Name); }
@@ -116,11 +120,11 @@ public sealed class World
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = Math.Min(_fixedAccumulator, fixedStep);
 
         Lifecycle.RunPendingStarts();
-        Lifecycle.Updates.Walk(static c => c.Update(), this);
+        Lifecycle.Updates.Walk(static c => c.CallUpdate(), this);
         Scheduler.Step();
         foreach (var s in _systems) Guard(s, static x => x.Update());
         Lifecycle.RunPendingStarts();
-        Lifecycle.LateUpdates.Walk(static c => c.LateUpdate(), this);
+        Lifecycle.LateUpdates.Walk(static c => c.CallLateUpdate(), this);
         foreach (var s in _systems) Guard(s, static x => x.LateUpdate());
 
         if (draw != null)
@@ -148,7 +152,7 @@ public sealed class World
     {
         foreach (var root in Scenes.AllRoots().ToArray())
             foreach (var c in root.GetComponentsInChildren<Component>())
-                try { c.OnApplicationFocus(hasFocus); }
+                try { c.CallOnApplicationFocus(hasFocus); }
                 catch (Exception e) { ReportException(e, $"focus change of {c.GetType().Name}"); }
     }
 }

@@ -67,7 +67,7 @@ public sealed class InputState
         var before = PointerPosition;
         foreach (var e in _frameEvents) Apply(e);
         PointerDelta = PointerPosition - before;
-        TypedText = _text.ToString();
+        TypedText = _text.Length == 0 ? "" : _text.ToString();
     }
 
     private void Apply(InputEvent e)

@@ -95,7 +95,7 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnable() => World.Cameras.Add(this);
+    protected override void OnEnable() => World.Cameras.Add(this);
 
-    protected internal override void OnDisable() => World.Cameras.Remove(this);
+    protected override void OnDisable() => World.Cameras.Remove(this);
 }

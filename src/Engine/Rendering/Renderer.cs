@@ -17,7 +17,7 @@ public abstract class Renderer : Component
     /// <summary>Emits this renderer's triangles; <paramref name="ctx"/> maps world units to the window.</summary>
     protected internal abstract void Render(DrawContext ctx);
 
-    protected internal override void OnEnable() => RenderRegistry.For(World).Add(this);
+    protected override void OnEnable() => RenderRegistry.For(World).Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.For(World).Remove(this);
+    protected override void OnDisable() => RenderRegistry.For(World).Remove(this);
 }

@@ -10,8 +10,12 @@ public sealed class FrameScheduler
     private readonly World _world;
     private readonly List<(double Due, bool Unscaled, TaskCompletionSource Source)> _timers = [];
     private readonly List<(Func<bool> Condition, TaskCompletionSource Source)> _conditions = [];
+    private readonly List<TaskCompletionSource> _dueTimers = [];
+    // Each wait list has a spare so a frame swaps lists instead of allocating new ones.
     private List<TaskCompletionSource> _nextFrame = [];
+    private List<TaskCompletionSource> _nextFrameSpare = [];
     private List<TaskCompletionSource> _endOfFrame = [];
+    private List<TaskCompletionSource> _endOfFrameSpare = [];
     private readonly List<FrameCallback> _callbacks = [];
     private bool _callbacksDirty;
     private long _callbackSerial;
@@ -98,35 +102,46 @@ public sealed class FrameScheduler
     {
         _world.SyncContext.RunPending();
 
-        var frameWaits = _nextFrame;
-        _nextFrame = [];
-        foreach (var s in frameWaits) s.TrySetResult();
+        if (_nextFrame.Count > 0)
+        {
+            var frameWaits = _nextFrame;
+            (_nextFrame, _nextFrameSpare) = (_nextFrameSpare, frameWaits);
+            foreach (var s in frameWaits) s.TrySetResult();
+            frameWaits.Clear();
+        }
 
         if (_timers.Count > 0)
         {
             var time = _world.Time.Time;
             var unscaled = _world.Time.UnscaledTime;
-            var due = new List<TaskCompletionSource>();
-            _timers.RemoveAll(t =>
+            // Collect the due timers first: completing one may start new delays.
+            for (var i = 0; i < _timers.Count; i++)
             {
-                if (t.Source.Task.IsCompleted) return true;
-                if ((t.Unscaled ? unscaled : time) + 1e-9 < t.Due) return false;
-                due.Add(t.Source);
-                return true;
-            });
-            foreach (var s in due) s.TrySetResult();
+                var t = _timers[i];
+                if (t.Source.Task.IsCompleted || (t.Unscaled ? unscaled : time) + 1e-9 >= t.Due) _dueTimers.Add(t.Source);
+            }
+            if (_dueTimers.Count > 0)
+            {
+                _timers.RemoveAll(t => _dueTimers.Contains(t.Source));
+                foreach (var s in _dueTimers) s.TrySetResult();
+                _dueTimers.Clear();
+            }
         }
 
         if (_conditions.Count > 0)
         {
-            foreach (var (condition, source) in _conditions.ToArray())
+            // Conditions added by a continuation during the walk are checked from the next frame.
+            var count = _conditions.Count;
+            for (var i = 0; i < count; i++)
             {
+                var (condition, source) = _conditions[i];
+                if (source.Task.IsCompleted) continue;
                 bool met;
                 try { met = condition(); }
                 catch (Exception e) { source.TrySetException(e); continue; }
                 if (met) source.TrySetResult();
             }
-            _conditions.RemoveAll(c => c.Source.Task.IsCompleted);
+            _conditions.RemoveAll(static c => c.Source.Task.IsCompleted);
         }
 
         _world.SyncContext.RunPending();
@@ -159,9 +174,13 @@ public sealed class FrameScheduler
 
     internal void StepEndOfFrame()
     {
-        var waits = _endOfFrame;
-        _endOfFrame = [];
-        foreach (var s in waits) s.TrySetResult();
+        if (_endOfFrame.Count > 0)
+        {
+            var waits = _endOfFrame;
+            (_endOfFrame, _endOfFrameSpare) = (_endOfFrameSpare, waits);
+            foreach (var s in waits) s.TrySetResult();
+            waits.Clear();
+        }
         _world.SyncContext.RunPending();
     }
 }

@@ -1,0 +1,54 @@
+using BenchmarkDotNet.Attributes;
+using Coingrove.Engine.Logging;
+using Coingrove.Engine.Timing;
+using Coingrove.Hosting;
+
+namespace Coingrove.Benchmarks;
+
+/// <summary>
+/// The headless host: the cost of one frame of the booted main scene (the budget is at least
+/// 2,000 frames per second), and the time from nothing to the first frame in play.
+/// </summary>
+[MemoryDiagnoser]
+public class HostBenchmarks
+{
+    private GameHost _host = null!;
+    private DirectoryInfo _data = null!;
+
+    [GlobalSetup(Target = nameof(HeadlessFrame))]
+    public void BootOnce()
+    {
+        _data = Directory.CreateTempSubdirectory("coingrove-bench-");
+        _host = Boot(_data.FullName);
+    }
+
+    [GlobalCleanup(Target = nameof(HeadlessFrame))]
+    public void Quit()
+    {
+        _host.Dispose();
+        _data.Delete(true);
+    }
+
+    /// <summary>One frame of the main scene in play.</summary>
+    [Benchmark]
+    public void HeadlessFrame() => _host.Step();
+
+    /// <summary>Boot scene, fourteen services, game scene, preload and pre-init, until the game is in play.</summary>
+    [Benchmark]
+    public void StartupToPlay()
+    {
+        var data = Directory.CreateTempSubdirectory("coingrove-bench-start-");
+        using (Boot(data.FullName)) { }
+        data.Delete(true);
+    }
+
+    private static GameHost Boot(string dataFolder)
+    {
+        var log = new MemoryLogSink();
+        var host = new GameHost(new HeadlessBackend(), new FixedStepClockSource(), dataFolder, LogLevel.Info, extraSink: log, consoleLog: false);
+        host.Boot();
+        for (var i = 0; i < 10_000 && !log.Contains("Game status: Fighting"); i++) host.Step();
+        if (!log.Contains("Game status: Fighting")) throw new InvalidOperationException("The game did not reach play.");
+        return host;
+    }
+}

@@ -1,0 +1,93 @@
+using System.CommandLine;
+using Coingrove.Engine.Logging;
+
+namespace Coingrove.CommandLine;
+
+/// <summary>Parses the flags of the coingrove executable.</summary>
+public static class HostCommandLine
+{
+    /// <summary>Exit code for a bad command line.</summary>
+    public const int UsageError = 2;
+
+    private static readonly Option<bool> s_headless = new("--headless") { Description = "Run without a window: fixed 1/60 s frames as fast as possible." };
+    private static readonly Option<bool> s_realtime = new("--realtime") { Description = "Headless: run frames in real time." };
+    private static readonly Option<string?> s_dataDir = new("--data-dir") { Description = "Folder for saves, settings and logs (default: COINGROVE_DATA_DIR, else the per-user application data folder)." };
+    private static readonly Option<string?> s_scenario = new("--scenario") { Description = "Run a scenario file of steps, then quit; exits 1 when a step fails." };
+    private static readonly Option<double?> s_seconds = new("--seconds") { Description = "Run this many seconds of game time, then quit cleanly." };
+    private static readonly Option<long?> s_frames = new("--frames") { Description = "Run this many frames, then quit cleanly." };
+    private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Window: save a PNG screenshot here when quitting." };
+    private static readonly Option<string?> s_logLevel = new("--log-level") { Description = "trace, debug, info, warning, error or none." };
+    private static readonly Option<string?> s_window = new("--window") { Description = "Window size as WIDTHxHEIGHT, e.g. 540x960." };
+    private static readonly Option<string?> s_redeem = new("--redeem-server") { Description = "Base address of a redeem server (default: an embedded one)." };
+    private static readonly Option<bool> s_gallery = new("--gallery") { Description = "Open the widget gallery instead of the game." };
+
+    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report.")
+    {
+        s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_gallery,
+    };
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong. Help yields null options and no error.</summary>
+    public static HostOptions? Parse(string[] args, out string? error, out string? help)
+    {
+        error = null;
+        help = null;
+        var root = BuildRoot();
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            var writer = new StringWriter();
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer });
+            help = writer.ToString();
+            return null;
+        }
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error = string.Join(Environment.NewLine, result.Errors.Select(e => e.Message));
+            return null;
+        }
+        var options = new HostOptions
+        {
+            Headless = result.GetValue(s_headless),
+            Realtime = result.GetValue(s_realtime),
+            DataDir = result.GetValue(s_dataDir),
+            ScenarioFile = result.GetValue(s_scenario),
+            Seconds = result.GetValue(s_seconds),
+            Frames = result.GetValue(s_frames),
+            ScreenshotFile = result.GetValue(s_screenshot),
+            RedeemServer = result.GetValue(s_redeem),
+            Gallery = result.GetValue(s_gallery),
+        };
+        var problems = new List<string>();
+        if (options.Seconds is <= 0 or double.NaN or double.PositiveInfinity) problems.Add($"--seconds must be a positive number of seconds, not {options.Seconds}.");
+        if (options.Frames is <= 0) problems.Add($"--frames must be a positive number of frames, not {options.Frames}.");
+        if (options.ScenarioFile != null && !File.Exists(options.ScenarioFile)) problems.Add($"--scenario: no file at '{options.ScenarioFile}'.");
+        if (options.Realtime && !options.Headless) problems.Add("--realtime only applies with --headless (the window always runs in real time).");
+        var level = result.GetValue(s_logLevel);
+        if (level != null)
+        {
+            if (EngineLog.TryParseLevel(level, out var parsed)) options = options with { LogLevel = parsed };
+            else problems.Add($"--log-level: '{level}' is not one of trace, debug, info, warning, error, none.");
+        }
+        var window = result.GetValue(s_window);
+        if (window != null)
+        {
+            if (TryParseSize(window, out var w, out var h)) options = options with { WindowWidth = w, WindowHeight = h };
+            else problems.Add($"--window: '{window}' is not a size like 540x960 (each side 100 to 8192).");
+        }
+        if (problems.Count > 0)
+        {
+            error = string.Join(Environment.NewLine, problems);
+            return null;
+        }
+        return options;
+    }
+
+    internal static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+    }
+}

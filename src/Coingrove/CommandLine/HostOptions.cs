@@ -1,0 +1,36 @@
+using Coingrove.Engine.Logging;
+
+namespace Coingrove.CommandLine;
+
+/// <summary>What the command line asked the host to do.</summary>
+public sealed record HostOptions
+{
+    public bool Headless { get; init; }
+
+    /// <summary>Headless only: pace frames to real time instead of running as fast as possible.</summary>
+    public bool Realtime { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? ScenarioFile { get; init; }
+
+    /// <summary>Run this many seconds of game time, then quit.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Run this many frames, then quit.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Window host: save a screenshot here when quitting.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    public LogLevel? LogLevel { get; init; }
+
+    public int? WindowWidth { get; init; }
+
+    public int? WindowHeight { get; init; }
+
+    public string? RedeemServer { get; init; }
+
+    /// <summary>Open the widget gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+}

@@ -1,0 +1,92 @@
+using Coingrove.Engine;
+using Coingrove.Engine.Backend;
+using Coingrove.Engine.Logging;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Timing;
+using Coingrove.Game.Settings;
+using Coingrove.Wiring;
+
+namespace Coingrove.Hosting;
+
+/// <summary>
+/// One running game: a world on a clock, a backend (window or headless), the data folder, the
+/// settings and the log. The window host and the headless host are this class with a different
+/// backend and clock; tests and the scenario runner drive it frame by frame.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly FileLogSink _fileLog;
+    private bool _quit;
+
+    public GameHost(IPlatformBackend backend, IClockSource clock, string dataFolder, LogLevel? logLevel = null, Size? window = null, ILogSink? extraSink = null, bool consoleLog = true)
+    {
+        Backend = backend;
+        Paths = new GamePaths(dataFolder);
+        Directory.CreateDirectory(Paths.DataFolder);
+        Log = new EngineLog();
+        if (consoleLog) Log.AddSink(new ConsoleLogSink());
+        _fileLog = new FileLogSink(Paths.InData("coingrove.log"));
+        Log.AddSink(_fileLog);
+        if (extraSink != null) Log.AddSink(extraSink);
+
+        Settings = SettingsStore.LoadOrCreate(Paths.DataFolder, Log);
+        Log.MinimumLevel = logLevel ?? (EngineLog.TryParseLevel(Settings.LogLevel, out var l) ? l : LogLevel.Info);
+        var size = window ?? new Size(Settings.WindowWidth, Settings.WindowHeight);
+        World = new World(clock, Log, new Screen(size.Width, size.Height));
+        World.InstallOnCurrentThread();
+    }
+
+    /// <summary>A window size in pixels.</summary>
+    public readonly record struct Size(int Width, int Height);
+
+    public IPlatformBackend Backend { get; }
+
+    public World World { get; }
+
+    public EngineLog Log { get; }
+
+    public GamePaths Paths { get; }
+
+    public GameSettings Settings { get; }
+
+    public InputInjector Input => _input ??= new InputInjector(World);
+
+    private InputInjector? _input;
+
+    /// <summary>Opens the window, wires the game and loads scene 0 (the boot scene, or the gallery when asked).</summary>
+    public void Boot(Action<Scene>? galleryScene = null)
+    {
+        Log.Info($"Coingrove starting ({Backend.Name}); data folder {Paths.DataFolder}");
+        Backend.Open(World, "Coingrove");
+        GameWiring.Install(World, Paths, Settings);
+        if (galleryScene != null) World.Scenes.Register(0, "Gallery", galleryScene);
+        World.Scenes.LoadScene(0);
+    }
+
+    /// <summary>Runs one frame: platform input, then the world's frame with drawing.</summary>
+    public void Step()
+    {
+        Backend.PollInput(World);
+        World.Step(Backend.Draw);
+    }
+
+    public bool CloseRequested => Backend.CloseRequested || World.QuitRequested;
+
+    /// <summary>Quits in the game's order: the game scene is destroyed first, then the boot objects (which close the core).</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        Log.Info("Quitting");
+        World.Shutdown();
+        World.SyncContext.RunPending();
+        Log.Info("Quit cleanly");
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Backend.Dispose();
+        _fileLog.Dispose();
+    }
+}

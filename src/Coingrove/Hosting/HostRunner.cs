@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Coingrove.CommandLine;
+using Coingrove.Scenarios;
+
+namespace Coingrove.Hosting;
+
+/// <summary>
+/// The main loop of both hosts: step frames until the window closes, the time or frame limit is
+/// reached, or the scenario ends; then save the screenshot if asked and quit in order.
+/// </summary>
+public sealed class HostRunner(GameHost host, HostOptions options, Scenario? scenario = null)
+{
+    private readonly ScenarioRunner? _scenario = scenario == null ? null : new ScenarioRunner(scenario, host);
+
+    /// <summary>Runs to the end; returns the process exit code (0 fine, 1 a scenario failed).</summary>
+    public int Run()
+    {
+        var world = host.World;
+        // The window and the real-time headless host pace themselves to the target frame rate.
+        var pace = !options.Headless || options.Realtime ? Stopwatch.StartNew() : null;
+        var exitCode = 0;
+        while (!host.CloseRequested)
+        {
+            if (_scenario != null)
+            {
+                var status = _scenario.Tick();
+                if (status == StepStatus.Failed) { exitCode = 1; break; }
+                if (status == StepStatus.Done) break;
+            }
+            host.Step();
+            if (options.Frames is { } frames && world.Time.FrameCount >= frames) break;
+            if (options.Seconds is { } seconds && world.Time.UnscaledTime + 1e-9 >= seconds) break;
+            if (pace != null) WaitForFrame(pace, world.Time.FrameCount, world.TargetFrameRate);
+        }
+        if (options.ScreenshotFile is { } shot) SaveScreenshot(shot);
+        host.Quit();
+        return exitCode;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (host.Backend.SaveScreenshot(full)) host.Log.Info($"Screenshot saved: {full}");
+        else host.Log.Warning($"No screenshot: the {host.Backend.Name} host draws nothing ({full}).");
+    }
+
+    private static void WaitForFrame(Stopwatch clock, long frame, int frameRate)
+    {
+        var due = TimeSpan.FromSeconds(frame / (double)Math.Max(1, frameRate));
+        var left = due - clock.Elapsed;
+#pragma warning disable RS0030 // Pacing the headless host to real time is exactly a sleep between frames.
+        if (left > TimeSpan.Zero) Thread.Sleep(left);
+#pragma warning restore RS0030
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Coingrove.Scenarios;
+
+/// <summary>Where a pointer step acts: a canvas point [x, y] (reference pixels, origin bottom left) or a node path.</summary>
+public sealed record PointerTarget(Vector2? CanvasPoint, string? NodePath)
+{
+    public static PointerTarget Parse(JsonElement e, string step) => e.ValueKind switch
+    {
+        JsonValueKind.String => new PointerTarget(null, e.GetString()),
+        JsonValueKind.Array when e.GetArrayLength() == 2 => new PointerTarget(new Vector2(e[0].GetSingle(), e[1].GetSingle()), null),
+        _ => throw new FormatException($"'{step}' needs a node path or a canvas point [x, y], not {e.GetRawText()}."),
+    };
+
+    public Vector2 ToWindow(ScenarioContext context) =>
+        CanvasPoint is { } p ? context.Input.CanvasToWindow(p) : context.Input.NodeCenter(NodePath!);
+
+    public override string ToString() => CanvasPoint is { } p ? $"[{p.X}, {p.Y}]" : NodePath!;
+}

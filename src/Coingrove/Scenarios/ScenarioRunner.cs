@@ -1,0 +1,61 @@
+namespace Coingrove.Scenarios;
+
+/// <summary>
+/// Runs a scenario's steps one after another, one tick per frame, before the frame runs. After a
+/// failure it stops and <see cref="Failure"/> names the step and what was found instead.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    private readonly Scenario _scenario;
+    private readonly ScenarioContext _context;
+    private int _index;
+    private bool _announced;
+
+    public ScenarioRunner(Scenario scenario, Hosting.GameHost host)
+    {
+        _scenario = scenario;
+        _context = new ScenarioContext(host, scenario.BaseFolder);
+    }
+
+    public StepStatus Status { get; private set; } = StepStatus.Running;
+
+    public string? Failure { get; private set; }
+
+    /// <summary>Advances the current step; call once per frame before the host steps.</summary>
+    public StepStatus Tick()
+    {
+        if (Status != StepStatus.Running) return Status;
+        var log = _context.World.Log;
+        // Several instant steps may follow each other within one frame.
+        while (_index < _scenario.Steps.Count)
+        {
+            var step = _scenario.Steps[_index];
+            if (!_announced)
+            {
+                log.Info($"[scenario {_scenario.Name}] step {_index + 1}/{_scenario.Steps.Count}: {step.Description}");
+                _announced = true;
+            }
+            StepStatus status;
+            try
+            {
+                status = step.Tick(_context);
+            }
+            catch (Exception e)
+            {
+                status = _context.Fail($"{e.GetType().Name}: {e.Message}");
+            }
+            if (status == StepStatus.Failed)
+            {
+                Failure = $"Scenario '{_scenario.Name}' failed at step {_index + 1} ({step.Description}): {_context.Failure}";
+                log.Error(Failure);
+                return Status = StepStatus.Failed;
+            }
+            if (status == StepStatus.Running) return Status;
+            _index++;
+            _announced = false;
+            if (step is PointerStep or DragStep or WaitStep) return Status;
+        }
+        log.Info($"[scenario {_scenario.Name}] passed ({_scenario.Steps.Count} steps)");
+        return Status = StepStatus.Done;
+    }
+}

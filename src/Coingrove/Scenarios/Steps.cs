@@ -1,0 +1,180 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Coingrove.Engine.Inspection;
+using Coingrove.Engine.Input;
+
+namespace Coingrove.Scenarios;
+
+/// <summary>Waits a number of game seconds or frames.</summary>
+public sealed class WaitStep(double? seconds, long? frames) : ScenarioStep
+{
+    private double? _end;
+    private long _framesLeft = frames ?? 0;
+
+    public override string Description => seconds is { } s ? $"wait {s} s" : $"wait {frames} frames";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        if (seconds is { } s)
+        {
+            _end ??= context.World.Time.Time + s;
+            return context.World.Time.Time + 1e-9 >= _end ? StepStatus.Done : StepStatus.Running;
+        }
+        return _framesLeft-- <= 0 ? StepStatus.Done : StepStatus.Running;
+    }
+}
+
+/// <summary>Tap (press, then release a frame later), press or release at a target.</summary>
+public sealed class PointerStep(string kind, PointerTarget target) : ScenarioStep
+{
+    private bool _pressed;
+
+    public override string Description => $"{kind} {target}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        Vector2 at;
+        try { at = target.ToWindow(context); }
+        catch (InvalidOperationException e) { return context.Fail(e.Message); }
+        switch (kind)
+        {
+            case "press":
+                context.Input.Press(at);
+                return StepStatus.Done;
+            case "release":
+                context.Input.Release(at);
+                return StepStatus.Done;
+            default:
+                if (!_pressed)
+                {
+                    context.Input.Press(at);
+                    _pressed = true;
+                    return StepStatus.Running;
+                }
+                context.Input.Release(at);
+                return StepStatus.Done;
+        }
+    }
+}
+
+/// <summary>Presses at one target, moves to another over some frames, and releases.</summary>
+public sealed class DragStep(PointerTarget from, PointerTarget to, int frames) : ScenarioStep
+{
+    private int _frame = -1;
+    private Vector2 _from;
+    private Vector2 _to;
+
+    public override string Description => $"drag {from} -> {to}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        if (_frame < 0)
+        {
+            try
+            {
+                _from = from.ToWindow(context);
+                _to = to.ToWindow(context);
+            }
+            catch (InvalidOperationException e)
+            {
+                return context.Fail(e.Message);
+            }
+            context.Input.Press(_from);
+            _frame = 0;
+            return StepStatus.Running;
+        }
+        _frame++;
+        var t = Math.Min(1f, _frame / (float)Math.Max(1, frames));
+        var p = Vector2.Lerp(_from, _to, t);
+        context.Input.Move(p);
+        if (t < 1f) return StepStatus.Running;
+        context.Input.Release(p);
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>Types text into whatever has keyboard focus.</summary>
+public sealed class TypeStep(string text) : ScenarioStep
+{
+    public override string Description => $"type \"{text}\"";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        context.Input.Type(text);
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>Presses and releases one key.</summary>
+public sealed class KeyStep(Key key) : ScenarioStep
+{
+    public override string Description => $"key {key}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        context.Input.Key(key);
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>Writes a screenshot of the last frame (the headless host has none and says so).</summary>
+public sealed class ScreenshotStep(string file) : ScenarioStep
+{
+    public override string Description => $"screenshot {file}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        var path = context.Resolve(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (context.Host.Backend.SaveScreenshot(path)) context.World.Log.Info($"Screenshot saved: {path}");
+        else context.World.Log.Info($"Screenshot skipped ({context.Host.Backend.Name} host draws nothing): {path}");
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>Writes a line to the log.</summary>
+public sealed class LogStep(string message) : ScenarioStep
+{
+    public override string Description => $"log \"{message}\"";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        context.World.Log.Info($"[scenario] {message}");
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>
+/// Checks a node: that it exists (or not), is active, and that its text matches a pattern. With
+/// <c>within</c> it keeps checking for that many game seconds before failing.
+/// </summary>
+public sealed class ExpectStep(string path, bool exists, bool? active, string? textPattern, double within) : ScenarioStep
+{
+    private double? _deadline;
+    private readonly Regex? _text = textPattern == null ? null : new Regex(textPattern, RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+
+    public override string Description => $"expect {path}" + (exists ? "" : " absent") + (active is { } a ? $" active={a}" : "") + (textPattern != null ? $" text~/{textPattern}/" : "");
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        _deadline ??= context.World.Time.Time + within;
+        var problem = Check(context);
+        if (problem == null) return StepStatus.Done;
+        return context.World.Time.Time + 1e-9 >= _deadline ? context.Fail(problem) : StepStatus.Running;
+    }
+
+    private string? Check(ScenarioContext context)
+    {
+        var node = context.World.Scenes.Find(path);
+        if (!exists) return node == null || node.IsDestroyed ? null : $"node '{path}' exists but should not";
+        if (node == null || node.IsDestroyed) return $"no node at '{path}'";
+        if (active is { } want && node.ActiveInHierarchy != want) return $"node '{path}' is {(node.ActiveInHierarchy ? "active" : "inactive")}, expected {(want ? "active" : "inactive")}";
+        if (_text != null)
+        {
+            var text = NodeLocator.TextOf(node);
+            if (text == null) return $"node '{path}' shows no text";
+            if (!_text.IsMatch(text)) return $"text of '{path}' is \"{text}\", which does not match /{textPattern}/";
+        }
+        return null;
+    }
+}

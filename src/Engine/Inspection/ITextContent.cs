@@ -1,0 +1,7 @@
+namespace Coingrove.Engine.Inspection;
+
+/// <summary>A component that shows text; tests and scenarios read it.</summary>
+public interface ITextContent
+{
+    string Text { get; }
+}

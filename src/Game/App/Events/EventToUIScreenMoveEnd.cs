@@ -1,0 +1,6 @@
+namespace Coingrove.Game.App.Events;
+
+/// <summary>The view has moved back to the top screen.</summary>
+public class EventToUIScreenMoveEnd
+{
+}

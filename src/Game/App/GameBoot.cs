@@ -1,0 +1,83 @@
+using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Threading;
+using Coingrove.Engine.Tweening;
+using Coingrove.Game.App.Events;
+using Coingrove.Game.Config;
+using Coingrove.Game.Data;
+using Coingrove.Game.Extra.Vibration;
+using Coingrove.Game.Game;
+using Coingrove.Game.UI;
+using Hearth;
+
+namespace Coingrove.Game.App;
+
+/// <summary>
+/// The game scene's behaviour: binds the game's managers, creates the camera manager with the
+/// scene's two cameras, preloads and pre-initialises, enters the game, checks the offline reward
+/// and lifts the loading curtain.
+/// </summary>
+public sealed class GameBoot : Behaviour
+{
+    /// <summary>Draws the background layers; set in the scene.</summary>
+    public Camera CameraBg { get; set; } = null!;
+
+    /// <summary>Draws the tree; set in the scene.</summary>
+    public Camera CameraTree { get; set; } = null!;
+
+    /// <summary>Completes when the start sequence has run (or failed).</summary>
+    public Task? Running { get; private set; }
+
+    private static HearthCore Core =>
+        HearthCore.Main ?? throw new InvalidOperationException("The game scene needs the core that the boot scene builds.");
+
+    protected override void Awake()
+    {
+        AppManager.ResetStatics();
+        World.TargetFrameRate = 60;
+        // The pointer is a single finger already; multi-touch has nothing to switch off here.
+        World.Tweens().SetCapacity(512, 128);
+        var c = Core.Container;
+        c.BindSingleton<IApp, AppManager>();
+        c.BindSingleton<IConfigRead, PendingConfigRead>();
+        c.BindSingleton<IGame, PendingGameManager>();
+        c.BindSingleton<ITree, PendingTreeManager>();
+        c.BindSingleton<IEntityManager, EntityManager>();
+        c.BindSingleton<ITreeTask, PendingTreeTaskManger>();
+        c.BindSingleton<ICameraM, PendingCameraManager>();
+        c.BindSingleton<IRewardAnim, PendingRewardAnimManager>();
+        c.BindSingleton<IAtlas, PendingAtlasManager>();
+    }
+
+    protected override void Start()
+    {
+        Running = StartGame();
+        Running.Forget(World, "game start");
+    }
+
+    protected override void OnDestroy()
+    {
+        var core = HearthCore.Main;
+        if (core != null && core.Container.IsCreated<IApp>() && core.Resolve<IApp>() is IDisposable app) app.Dispose();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) =>
+        Core.Events.Call(GameEventNames.EventAppFocus, new EventAppFocus(hasFocus), GameEventNames.Group);
+
+    private async Task StartGame()
+    {
+        var core = Core;
+        VibrationDevice.Init();
+        // The camera manager must be built with its cameras before anything else asks for it.
+        core.Resolve<ICameraM>(CameraTree, CameraBg);
+        var app = core.Resolve<IApp>();
+        var manager = app as IManger
+            ?? throw new InvalidOperationException($"The application service {app.GetType().Name} cannot preload.");
+        await manager.Preload(null);
+        await app.AppPreInit();
+        core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToNormalStart, null), GameEventNames.Group);
+        app.CheckShowOffLine();
+        var curtain = UILoading.Ins ?? throw new InvalidOperationException("The loading curtain is missing.");
+        curtain.Hide();
+    }
+}

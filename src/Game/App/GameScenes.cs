@@ -1,0 +1,49 @@
+using System.Numerics;
+using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
+
+namespace Coingrove.Game.App;
+
+/// <summary>The game's two scenes: 0 boots the services, 1 is the game.</summary>
+public static class GameScenes
+{
+    public const int BootIndex = 0;
+    public const int GameIndex = 1;
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(BootIndex, "Boot", BuildBoot);
+        world.Scenes.Register(GameIndex, "Game", BuildGame);
+    }
+
+    private static void BuildBoot(Scene scene)
+    {
+        var boot = new Node("Boot");
+        boot.AddComponent<Boot>();
+        var curtain = new Node("UILoading");
+        curtain.AddComponent<UILoading>();
+        scene.Add(boot);
+        scene.Add(curtain);
+    }
+
+    private static void BuildGame(Scene scene)
+    {
+        var bg = new Node("CameraBg") { LocalPosition = new Vector3(0, 0, -10) };
+        var cameraBg = bg.AddComponent<Camera>();
+        cameraBg.Depth = 0;
+
+        var tree = new Node("CameraTree") { LocalPosition = new Vector3(0, 0, -10) };
+        var cameraTree = tree.AddComponent<Camera>();
+        cameraTree.Depth = 1;
+        cameraTree.Clear = CameraClear.DepthOnly;
+
+        var root = new Node("GameBoot");
+        var gameBoot = root.AddComponent<GameBoot>();
+        gameBoot.CameraBg = cameraBg;
+        gameBoot.CameraTree = cameraTree;
+
+        scene.Add(bg);
+        scene.Add(tree);
+        scene.Add(root);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Coingrove.Game.Config;
+
+/// <summary>The IphoneTask design table.</summary>
+public sealed class IphoneTaskConfig : ConfigTable<IphoneTaskConfigData>;

@@ -1,0 +1,4 @@
+namespace Coingrove.Game.Config;
+
+/// <summary>The TreeTasks design table.</summary>
+public sealed class TreeTasksConfig : ConfigTable<TreeTasksConfigData>;

@@ -1,0 +1,8 @@
+namespace Coingrove.Game.Data.Entities;
+
+/// <summary>Base of every saved player record.</summary>
+public class BaseEntity
+{
+    /// <summary>Random identifier given when the record is first created (36-character GUID text).</summary>
+    public string? UUID;
+}

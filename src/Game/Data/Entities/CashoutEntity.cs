@@ -1,0 +1,9 @@
+namespace Coingrove.Game.Data.Entities;
+
+/// <summary>The PayPal and Amazon accounts the player typed in.</summary>
+public class CashoutEntity : BaseEntity
+{
+    public int Id = 1;
+    public string? PaypalEmail;
+    public string? AmazonEmail;
+}

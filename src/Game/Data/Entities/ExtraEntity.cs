@@ -1,0 +1,14 @@
+namespace Coingrove.Game.Data.Entities;
+
+/// <summary>Device settings and install facts: the three switches, first run and play stamps.</summary>
+public class ExtraEntity
+{
+    public string? UUID;
+    public bool Audio = true;
+    public bool Vibration = true;
+    public bool FirstPlay = true;
+    public long FirstTimeStamp;
+    public long LastTimeStamp;
+    public int ActiveDay = 1;
+    public bool Music = true;
+}

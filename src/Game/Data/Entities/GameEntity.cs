@@ -1,0 +1,18 @@
+namespace Coingrove.Game.Data.Entities;
+
+/// <summary>The player's global state: money, collect upgrade, flags, offline stamp, counters, region.</summary>
+public class GameEntity : BaseEntity
+{
+    public double MoneyAmount;
+    public int CollectProgGrade;
+    public int CollectProgValue;
+    public int CollectLevel;
+    public bool HasInitTasks;
+    public long OfflineTimeStamp;
+    public int UpgradeFactorIndex;
+    public int RainTimes;
+    public int BranchUpgradeTimes;
+    public int WatchAdTimes;
+    public bool IsPassTutorial;
+    public string? LanRegion;
+}

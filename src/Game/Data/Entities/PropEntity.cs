@@ -1,0 +1,7 @@
+namespace Coingrove.Game.Data.Entities;
+
+/// <summary>Prop stock by prop kind.</summary>
+public class PropEntity : BaseEntity
+{
+    public Dictionary<int, int> DicPropCount = [];
+}

@@ -1,0 +1,10 @@
+namespace Coingrove.Game.Data.Entities;
+
+/// <summary>One redeem order: reach and disappear times (Unix seconds) and adverts counted.</summary>
+public class RedeemData
+{
+    public string? ItemName;
+    public long ExchangeTicks1;
+    public long ExchangeTicks2;
+    public int ADNumber;
+}

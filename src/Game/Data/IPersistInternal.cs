@@ -1,0 +1,7 @@
+using Coingrove.Game.Extra.Providers;
+
+namespace Coingrove.Game.Data;
+
+public interface IPersistInternal : IServiceInternal
+{
+}

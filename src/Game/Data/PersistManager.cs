@@ -1,0 +1,187 @@
+using System.Text;
+using Coingrove.Engine;
+using Coingrove.Engine.Logging;
+using Coingrove.Game.Settings;
+using Hearth;
+
+namespace Coingrove.Game.Data;
+
+/// <summary>
+/// The persist service. Every identifier is one file in a base folder, written crash-safely
+/// (see <see cref="SafeFile"/>): a file that cannot be read falls back to its backup, and a file
+/// that cannot be read at all is moved aside and logged before the caller gets its default.
+/// </summary>
+public sealed partial class PersistManager : IPersist, IPersistInternal
+{
+    private readonly string _persistentDataPath;
+    private readonly string _dataPath;
+    private readonly IPreferencesStore _preferences;
+    private readonly EngineLog _log;
+    private ISerializer? _serializer;
+    private IEncoder? _encoder;
+    private Encoding? _defaultEncoding;
+    private string? _encodePassword;
+
+    /// <summary>Called after every successful save, before <see cref="OnSaved"/>.</summary>
+    public PersistHandler? SaveCallback;
+
+    /// <summary>Called after every successful load, before <see cref="OnLoaded"/>.</summary>
+    public PersistHandler? LoadCallback;
+
+    /// <summary>
+    /// Saves go to the data folder of <paramref name="paths"/>, which a first run creates; the
+    /// install folder is the one that holds the shipped assets. Without a shared preferences store
+    /// the service keeps its own in the data folder.
+    /// </summary>
+    public PersistManager(GamePaths paths, World world, IPreferencesStore? preferences = null)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        ArgumentNullException.ThrowIfNull(world);
+        _persistentDataPath = paths.DataFolder;
+        _dataPath = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(paths.AssetsFolder)) ?? AppContext.BaseDirectory;
+        _log = world.Log;
+        _preferences = preferences ?? new JsonPreferencesStore(paths, world);
+        Directory.CreateDirectory(_persistentDataPath);
+    }
+
+    public event PersistHandler? OnSaved;
+
+    public event PersistHandler? OnLoaded;
+
+    public ISerializer Serializer
+    {
+        get => _serializer ??= new JsonSerializer { Log = _log };
+        set => _serializer = value;
+    }
+
+    public IEncoder Encoder
+    {
+        get => _encoder ??= new SimpleEncoder();
+        set => _encoder = value;
+    }
+
+    public Encoding DefaultEncoding
+    {
+        get => _defaultEncoding ??= Encoding.UTF8;
+        set => _defaultEncoding = value;
+    }
+
+    public bool Encode { get; set; }
+
+    public SavePath SavePath { get; set; } = SavePath.PersistentDataPath;
+
+    public string EncodePassword
+    {
+        get => _encodePassword ??= EncodeKeyFile.LoadOrCreate(_persistentDataPath);
+        set => _encodePassword = value;
+    }
+
+    public bool LogError { get; set; }
+
+    /// <summary>Files are always available on the desktop; tests switch to the preferences store.</summary>
+    internal bool FilesSupported { get; set; } = true;
+
+    public bool IOSupported() => FilesSupported;
+
+    public Task<HearthError?> Start() => Task.FromResult<HearthError?>(null);
+
+    public void Quit()
+    {
+    }
+
+    public bool IsFilePath(string path)
+    {
+        if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path)) return false;
+        try
+        {
+            Path.GetFullPath(path);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+
+    public void Save<T>(string identifier, T obj, bool encode, string? password, ISerializer? serializer, IEncoder? encoder, Encoding? encoding, SavePath path)
+    {
+        if (string.IsNullOrEmpty(identifier)) throw new ArgumentNullException(nameof(identifier));
+        serializer ??= Serializer;
+        encoding ??= DefaultEncoding;
+        encoder ??= Encoder;
+        if (encode) password ??= EncodePassword;
+        var location = Resolve(identifier, path);
+        var folder = Path.GetDirectoryName(location);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+
+        bool written;
+        if (!encode && IOSupported())
+        {
+            written = SafeFile.Write(location, stream => TrySerialize(serializer, obj, stream, encoding, identifier));
+        }
+        else
+        {
+            using var buffer = new MemoryStream();
+            written = TrySerialize(serializer, obj, buffer, encoding, identifier);
+            if (written)
+            {
+                var text = encode
+                    ? encoder.Encode(Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length), password!)
+                    : StoredText.FromBytes(buffer.ToArray(), encoding);
+                if (IOSupported()) SafeFile.WriteAllBytes(location, encoding.GetBytes(text));
+                else
+                {
+                    _preferences.SetString(location, text);
+                    _preferences.Save();
+                }
+            }
+        }
+        if (!written) return;
+        SaveCallback?.Invoke(obj, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
+        OnSaved?.Invoke(obj, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
+    }
+
+    public T? Load<T>(string identifier, T? defaultValue, bool encode, string? password, ISerializer? serializer, IEncoder? encoder, Encoding? encoding, SavePath path)
+    {
+        if (string.IsNullOrEmpty(identifier)) throw new ArgumentNullException(nameof(identifier));
+        serializer ??= Serializer;
+        encoding ??= DefaultEncoding;
+        encoder ??= Encoder;
+        if (encode) password ??= EncodePassword;
+        var location = Resolve(identifier, path);
+        if (!ExistsAt(location))
+        {
+            _log.Warning($"The specified identifier ({identifier}) does not exists. please use Exists () to check for existent before calling Load.\nreturning the default(T) instance.");
+            return defaultValue;
+        }
+
+        var reader = new RecordReader<T>(serializer, encoder, encoding, encode, password ?? string.Empty);
+        var result = IOSupported() ? LoadFile(reader, location) : LoadKey(reader, location);
+        if (result is null) result = defaultValue;
+        LoadCallback?.Invoke(result, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
+        OnLoaded?.Invoke(result, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
+        return result;
+    }
+
+    private bool TrySerialize<T>(ISerializer serializer, T obj, Stream stream, Encoding encoding, string identifier)
+    {
+        if (serializer is not ICheckedSerializer checkedSerializer)
+        {
+            serializer.Serialize(obj, stream, encoding);
+            return true;
+        }
+        if (checkedSerializer.TrySerialize(obj, stream, encoding, out var error)) return true;
+        _log.Error($"Could not save {identifier} with {serializer.GetType().Name}; the previous save is kept: {error?.Message}");
+        return false;
+    }
+
+    private string Resolve(string identifier, SavePath path) =>
+        IsFilePath(identifier) ? identifier : BaseFolder(path) + "/" + identifier;
+
+    private string BaseFolder(SavePath path) => path switch
+    {
+        SavePath.PersistentDataPath => _persistentDataPath,
+        SavePath.DataPath => _dataPath,
+        _ => throw new ArgumentOutOfRangeException(nameof(path), path, "Unknown save path: saved data goes only to the data folder or the install folder."),
+    };
+}

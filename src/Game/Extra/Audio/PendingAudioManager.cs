@@ -1,0 +1,75 @@
+using Hearth;
+
+namespace Coingrove.Game.Extra.Audio;
+
+/// <summary>Stand-in audio service until sound lands: plays nothing.</summary>
+public sealed class PendingAudioManager : IAudio, IAudioInternal
+{
+    public Task<HearthError?> Start() => Task.FromResult<HearthError?>(null);
+
+    public void Quit()
+    {
+    }
+
+    public Task PreLoad(IReadOnlyList<string> audioFullPath) => Task.CompletedTask;
+
+    public Task PreLoad(string basePath, IReadOnlyList<string> names) => Task.CompletedTask;
+
+    public void SetLoadBasePath(string basePath)
+    {
+    }
+
+    public void SimplePlaySound(string name, int delay, string suffix)
+    {
+    }
+
+    public void PlaySound(string audioFullPath, int delay)
+    {
+    }
+
+    public void StopSound(string name)
+    {
+    }
+
+    public void StopAllSound()
+    {
+    }
+
+    public void SetSoundMute(bool mute)
+    {
+    }
+
+    public Task SetMusicVolume(string fullPath, float mainMusicVolume, float duration) => Task.CompletedTask;
+
+    public void SimplePlayMusic(string name, float volume, string suffix)
+    {
+    }
+
+    public void PlayMusic(string fullPath, float volume)
+    {
+    }
+
+    public void SetMusicMute(bool mute)
+    {
+    }
+
+    public void SetMusicPause(bool isPause)
+    {
+    }
+
+    public void SimpleOverlyingMusic(string name, float mainMusicVolume, float musicVolume, float duration)
+    {
+    }
+
+    public void OverlyingMusic(string fullPath, float mainMusicVolume, float musicVolume, float duration)
+    {
+    }
+
+    public void SimpleStopOverlyingMusic(string name, float mainMusicVolume, float duration)
+    {
+    }
+
+    public void StopOverlyingMusic(string fullPath, float mainMusicVolume, float duration)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+using Coingrove.Game.Sdk;
+
+namespace Coingrove.Game.Extra.Providers;
+
+public sealed class ADProvider : ServiceProvider<IAD, PendingADManager, IADInternal>
+{
+    public override string ServiceName => "Hearth.ADManager";
+}

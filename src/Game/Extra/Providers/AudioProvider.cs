@@ -1,0 +1,8 @@
+using Coingrove.Game.Extra.Audio;
+
+namespace Coingrove.Game.Extra.Providers;
+
+public sealed class AudioProvider : ServiceProvider<IAudio, PendingAudioManager, IAudioInternal>
+{
+    public override string ServiceName => "Hearth.AudioManager";
+}

@@ -1,0 +1,8 @@
+using Coingrove.Game.Extra.Pool;
+
+namespace Coingrove.Game.Extra.Providers;
+
+public sealed class PoolProvider : ServiceProvider<IPool, PendingPoolManager, IPoolInternal>
+{
+    public override string ServiceName => "Hearth.PoolManager";
+}

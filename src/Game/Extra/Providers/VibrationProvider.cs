@@ -1,0 +1,8 @@
+using Coingrove.Game.Extra.Vibration;
+
+namespace Coingrove.Game.Extra.Providers;
+
+public sealed class VibrationProvider : ServiceProvider<IVibration, PendingVibrationManager, IVibrationInternal>
+{
+    public override string ServiceName => "Hearth.VibrationManager";
+}

@@ -1,0 +1,7 @@
+using Coingrove.Game.Extra.Providers;
+
+namespace Coingrove.Game.UI;
+
+public interface IUIInternal : IServiceInternal
+{
+}

@@ -1,0 +1,85 @@
+using Coingrove.Engine;
+using Coingrove.Engine.Logging;
+using Coingrove.Engine.Timing;
+using Coingrove.Game.App;
+using Hearth;
+
+namespace Coingrove.Game.Tests.App;
+
+/// <summary>The real game in a world with a hand-set clock, booted from scene 0.</summary>
+internal sealed class BootedGame : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+
+    private BootedGame(World world, ManualClockSource clock, MemoryLogSink log)
+    {
+        World = world;
+        Clock = clock;
+        Log = log;
+        world.Log.ErrorLogged += Errors.Add;
+    }
+
+    public World World { get; }
+
+    public ManualClockSource Clock { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public List<string> Errors { get; } = [];
+
+    public HearthCore Core => HearthCore.Main ?? throw new InvalidOperationException("No core was built.");
+
+    /// <summary>This world's application manager has entered the game.</summary>
+    public bool IsPlaying =>
+        HearthCore.Main is { } core && core.World == World && core.Container.IsCreated<IApp>()
+        && ((AppManager)core.Resolve<IApp>()).GameStatus == EGameStatus.Fighting;
+
+    /// <summary>Registers the game's scenes (then lets the test replace some) and loads the boot scene.</summary>
+    public static BootedGame Load(Action<World>? replaceScenes = null)
+    {
+        var clock = new ManualClockSource();
+        var world = new World(clock);
+        world.InstallOnCurrentThread();
+        world.Services.Set(new Coingrove.Game.Settings.GamePaths(Directory.CreateTempSubdirectory("coingrove-boot-").FullName));
+        var log = new MemoryLogSink();
+        world.Log.AddSink(log);
+        var game = new BootedGame(world, clock, log);
+        world.Services.Set(game._data.Paths);
+        GameScenes.Register(world);
+        replaceScenes?.Invoke(world);
+        world.Scenes.LoadScene(GameScenes.BootIndex);
+        return game;
+    }
+
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            World.Step();
+        }
+        Assert.Fail($"Condition not met after {maxFrames} frames. Errors: {string.Join(" | ", Errors)}");
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) World.Step();
+    }
+
+    /// <summary>Quits as the host does: scenes are destroyed (game first), then the core closes.</summary>
+    public void Quit()
+    {
+        World.Shutdown();
+        World.SyncContext.RunPending();
+    }
+
+    public void Dispose()
+    {
+        if (HearthCore.Main?.World == World && HearthCore.Main.IsRunning) Quit();
+        _data.Dispose();
+    }
+
+    public GameBoot GameBoot => World.Scenes.Find("GameBoot")?.GetComponent<GameBoot>()
+        ?? throw new InvalidOperationException("The game scene is not loaded.");
+}

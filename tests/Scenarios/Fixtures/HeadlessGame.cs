@@ -1,0 +1,77 @@
+using Coingrove.CommandLine;
+using Coingrove.Engine;
+using Coingrove.Engine.Logging;
+using Coingrove.Engine.Timing;
+using Coingrove.Hosting;
+using Coingrove.Scenarios;
+
+namespace Coingrove.Scenarios.Tests.Fixtures;
+
+/// <summary>
+/// The real game on the headless host, in a fresh temporary data folder, on a clock the test
+/// controls. Errors in the engine log fail the test when it disposes the game.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly DirectoryInfo _dataDir;
+
+    public HeadlessGame(string? dataDir = null)
+    {
+        _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
+        Host = new GameHost(new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
+        Host.World.UnhandledException += (e, where) => Errors.Add($"{where}: {e}");
+    }
+
+    public ManualClockSource Clock { get; } = new();
+
+    public MemoryLogSink Log { get; } = new();
+
+    public GameHost Host { get; }
+
+    public World World => Host.World;
+
+    public string DataFolder => _dataDir.FullName;
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Boots scene 0 (the game's boot scene unless a scene is given).</summary>
+    public HeadlessGame Boot(Action<Scene>? scene = null)
+    {
+        Host.Boot(scene);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Host.Step();
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void FramesUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Host.Step();
+        }
+        Assert.Fail($"Still waiting after {maxFrames} frames for {what ?? "the condition"}. Log tail:\n{string.Join("\n", Log.Lines.TakeLast(20))}");
+    }
+
+    public Node Find(string path) => World.Scenes.Find(path) ?? throw new Xunit.Sdk.XunitException($"No node at '{path}'.");
+
+    /// <summary>Runs a scenario (JSON text) to its end; returns the runner for its status and failure.</summary>
+    public ScenarioRunner RunScenario(string json, int maxFrames = 10_000)
+    {
+        var runner = new ScenarioRunner(ScenarioParser.Parse(json, "test", DataFolder), Host);
+        for (var i = 0; i < maxFrames && runner.Tick() == StepStatus.Running; i++) Host.Step();
+        return runner;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { _dataDir.Delete(true); }
+        catch (IOException) { }
+        Assert.Empty(Errors);
+    }
+}
