@@ -67,7 +67,7 @@ public sealed class Canvas : Component, IOverlayRenderer
         return null;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Parent != null) return;
         // A root canvas covers the reference view; its world space is canvas space.
@@ -77,13 +77,13 @@ public sealed class Canvas : Component, IOverlayRenderer
         Node.LocalPosition = new Vector3(Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2, Node.LocalPosition.Z);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         RenderRegistry.For(World).AddOverlay(this);
         UISystem.For(World).AddCanvas(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         RenderRegistry.For(World).RemoveOverlay(this);
         UISystem.For(World).RemoveCanvas(this);

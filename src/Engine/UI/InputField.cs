@@ -11,7 +11,7 @@ namespace Coingrove.Engine.UI;
 /// copies. Enter, Escape or a press elsewhere ends editing (<see cref="OnEndEdit"/>). The
 /// <see cref="Placeholder"/> shows while the text is empty.
 /// </summary>
-public sealed class InputField : Selectable
+public sealed class InputField : Selectable, Inspection.ITextContent
 {
     private string _text = "";
     private double _blinkStart;
@@ -122,7 +122,7 @@ public sealed class InputField : Selectable
         RestartBlink();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (IsFocused) HandleKeys(World.Input);
         Refresh();
@@ -217,7 +217,7 @@ public sealed class InputField : Selectable
 
     private void RestartBlink() => _blinkStart = Node.World == null ? 0 : World.Time.UnscaledTime;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (TextComponent != null && TextComponent.Node.GetComponentInChildren<InputCaret>(true) == null)
         {
@@ -228,7 +228,7 @@ public sealed class InputField : Selectable
         Refresh();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Deactivate();

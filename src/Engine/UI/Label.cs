@@ -9,7 +9,7 @@ namespace Coingrove.Engine.UI;
 /// vertical overflow, line spacing and rich text (colour and sprite tags). Lays itself out again
 /// only when the text, the settings, the rectangle or the fonts change.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, Inspection.ITextContent
 {
     private readonly TextLayout _layout = new();
     private readonly List<TextElement> _elements = [];

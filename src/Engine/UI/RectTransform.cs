@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coingrove.Engine.Inspection;
 using Coingrove.Engine.Rendering;
 
 namespace Coingrove.Engine.UI;
@@ -11,7 +12,7 @@ namespace Coingrove.Engine.UI;
 /// position follows; moving the node directly moves the anchored position with it.
 /// Units are canvas reference pixels.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IScreenBounds
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -186,5 +187,16 @@ public sealed class RectTransform : Component
         _applied = true;
     }
 
-    protected internal override void Awake() => Sync();
+    /// <summary>The rectangle's bounds in window pixels while it is on an active canvas.</summary>
+    public bool TryGetScreenRect(out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        if (Node.World == null || !Node.ActiveInHierarchy || Canvas.Of(Node) == null) return false;
+        var c = UIUtility.GetWindowCorners(this);
+        min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return true;
+    }
+
+    protected override void Awake() => Sync();
 }

@@ -121,13 +121,13 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         SetContent(pos);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var view = View.Node;
         if (view.GetComponent<RectMask2D>() == null) view.AddComponent<RectMask2D>();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content == null) return;
         var dt = World.Time.UnscaledDeltaTime;

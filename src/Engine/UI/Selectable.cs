@@ -66,9 +66,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyState();
     }
 
-    protected internal override void LateUpdate() => ApplyState();
+    protected override void LateUpdate() => ApplyState();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPointerDown = false;
         IsPointerInside = false;

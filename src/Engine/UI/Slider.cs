@@ -100,5 +100,5 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         NormalizedValue = Reversed ? 1 - t : t;
     }
 
-    protected internal override void Awake() => UpdateVisuals();
+    protected override void Awake() => UpdateVisuals();
 }

@@ -65,5 +65,5 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (OffGraphic != null) OffGraphic.Enabled = !_isOn;
     }
 
-    protected internal override void Awake() => ShowState();
+    protected override void Awake() => ShowState();
 }

@@ -53,6 +53,8 @@ public sealed class UISystem : WorldSystem
 
     public override void EarlyUpdate()
     {
+        // Colliders in the world only get presses that no UI raycast target covers.
+        if (World.GetSystem<Physics.ColliderPointerSystem>() is { UiHitTest: null } colliders) colliders.UiHitTest = IsPointerOverUI;
         var events = World.Input.FrameEvents;
         var any = false;
         foreach (var e in events)
