@@ -1,7 +1,9 @@
 using System.Numerics;
 using Coingrove.Engine.Backend;
 using Coingrove.Engine.Input;
+using Coingrove.Engine.Raylib.Fonts;
 using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -48,6 +50,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _greyscale = Rl.LoadShaderFromMemory(null, Shaders.Greyscale);
         _focused = Rl.IsWindowFocused();
         _open = true;
+        FontInstaller.Install(TextResources.For(world), _textures, world.Log);
         world.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 

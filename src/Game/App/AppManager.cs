@@ -6,6 +6,7 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.NTP;
+using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.UI;
 using Hearth;
@@ -70,13 +71,10 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         {
             var region = _entityManager.GameEntityExcute.LanRegion;
             if (!string.IsNullOrWhiteSpace(region)) return region;
-            if (!string.IsNullOrWhiteSpace(LocalisationDefaultRegion)) return LocalisationDefaultRegion;
+            // No localisation configuration ships yet, so there is no default region to fall back on.
             return SystemLanguageName();
         }
     }
-
-    /// <summary>The localisation configuration's default region, once the dictionaries are configured.</summary>
-    public string? LocalisationDefaultRegion { get; set; }
 
     private World World => _core.World;
 
@@ -93,7 +91,7 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
 
     public async Task Preload(object? obj)
     {
-        DevLog("region:" + LanCurrentRegion);
+        LogUtil.EditorLog("region:" + LanCurrentRegion);
         _gameManager = _core.Resolve<IGame>();
         await _gameManager.Preload(null);
         await _core.Resolve<IConfigRead>().Preload(null);
@@ -139,13 +137,6 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     private void DisposeIfCreated<T>() where T : IDisposable
     {
         if (_core.Container.IsCreated<T>()) _core.Resolve<T>().Dispose();
-    }
-
-    private void DevLog(string message)
-    {
-#if DEBUG
-        World.Log.Debug(message);
-#endif
     }
 
     private static string SystemLanguageName()

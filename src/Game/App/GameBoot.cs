@@ -1,6 +1,7 @@
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Threading;
+using Coingrove.Engine.Tweening;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
@@ -34,6 +35,8 @@ public sealed class GameBoot : Behaviour
     {
         AppManager.ResetStatics();
         World.TargetFrameRate = 60;
+        // The pointer is a single finger already; multi-touch has nothing to switch off here.
+        World.Tweens().SetCapacity(512, 128);
         var c = Core.Container;
         c.BindSingleton<IApp, AppManager>();
         c.BindSingleton<IConfigRead, PendingConfigRead>();

@@ -24,7 +24,7 @@ public sealed class EntityManager : IEntityManager
         WalletEntityExecute = new WalletEntityExecute();
         IPhoneEntityExecute = new IPhoneEntityExecute();
         CashoutEntityExecute = new CashoutEntityExecute();
-        RdmGamingEntityExcute = new RdmGamingEntityExcute(world.Log);
+        RdmGamingEntityExcute = new RdmGamingEntityExcute();
         SpinEntityExecute = new SpinEntityExecute();
 
         TreeEntityExcute.Load(persist);

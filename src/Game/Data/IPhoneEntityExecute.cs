@@ -1,3 +1,4 @@
+using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
 
 namespace Coingrove.Game.Data;
@@ -38,7 +39,7 @@ public sealed class IPhoneEntityExecute : BaseEntityExcute<IPhoneEntity>
     /// <summary>Today's position among the signed days, or the count of signed days when today is not signed.</summary>
     public int GetTodayIndex(long curTimeStamp, out bool needSign)
     {
-        var index = _signinData.SignRecords.IndexOf(LocalDays.FromTimestamp(curTimeStamp));
+        var index = _signinData.SignRecords.IndexOf(TimeUtil.TimeStampToDays(curTimeStamp));
         if (index >= 0)
         {
             needSign = false;
@@ -51,17 +52,17 @@ public sealed class IPhoneEntityExecute : BaseEntityExcute<IPhoneEntity>
     public void SignIn(long curTimeStamp)
     {
         if (_signinData.SignRecords.Count == 0) _signinData.StartSignTimeStamp = curTimeStamp;
-        var today = LocalDays.FromTimestamp(curTimeStamp);
+        var today = TimeUtil.TimeStampToDays(curTimeStamp);
         if (!_signinData.SignRecords.Contains(today)) _signinData.SignRecords.Add(today);
         UpdateEntity();
     }
 
     public bool LuckIsFree(long curTimeStamp) =>
-        _luckData.StartSignTimeStamp != LocalDays.FromTimestamp(curTimeStamp) || _luckData.HasLuckTimes <= 0;
+        _luckData.StartSignTimeStamp != TimeUtil.TimeStampToDays(curTimeStamp) || _luckData.HasLuckTimes <= 0;
 
     public void LuckSuc(long curTimeStamp)
     {
-        var today = LocalDays.FromTimestamp(curTimeStamp);
+        var today = TimeUtil.TimeStampToDays(curTimeStamp);
         if (_luckData.StartSignTimeStamp != today) _luckData.HasLuckTimes = 0;
         _luckData.HasLuckTimes += 1;
         _luckData.StartSignTimeStamp = today;
@@ -69,12 +70,12 @@ public sealed class IPhoneEntityExecute : BaseEntityExcute<IPhoneEntity>
     }
 
     /// <summary>The current level of a puzzle task type; 1 when it has none yet.</summary>
-    public int GetTaskLevel(int taskType) =>
-        _taskData.DicTaskItem.TryGetValue(taskType, out var level) && level != 0 ? level : 1;
+    public int GetTaskLevel(EIphoneTaskType taskType) =>
+        _taskData.DicTaskItem.TryGetValue((int)taskType, out var level) && level != 0 ? level : 1;
 
-    public void GainReward(int taskType)
+    public void GainReward(EIphoneTaskType taskType)
     {
-        _taskData.DicTaskItem[taskType] = GetTaskLevel(taskType) + 1;
+        _taskData.DicTaskItem[(int)taskType] = GetTaskLevel(taskType) + 1;
         UpdateEntity();
     }
 }

@@ -1,5 +1,6 @@
-using Coingrove.Engine.Logging;
+using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
+using Coingrove.Game.Extra.Utils;
 
 namespace Coingrove.Game.Data;
 
@@ -7,7 +8,7 @@ namespace Coingrove.Game.Data;
 /// The collect counter towards the "ClickPP" cash event, the seven-day sign-in (sign day n falls
 /// on the start day + n − 1) and the claimed grow rewards.
 /// </summary>
-public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmGamingEntity>
+public sealed class RdmGamingEntityExcute : BaseEntityExcute<RdmGamingEntity>
 {
     /// <summary>Money collects between two "ClickPP" events.</summary>
     public const int CollectDragTimesForClickPP = 10;
@@ -36,7 +37,7 @@ public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmG
     {
         try
         {
-            var today = LocalDays.FromTimestamp(UnixSecTimeStamp);
+            var today = TimeUtil.TimeStampToDays(UnixSecTimeStamp);
             if (_Entity.StartSignTimeStampDays == 0)
             {
                 _Entity.StartSignTimeStampDays = today;
@@ -53,7 +54,7 @@ public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmG
 
     public ESignStaus GetSignStatus(long ntpTimestamp, int dayNo)
     {
-        var today = LocalDays.FromTimestamp(ntpTimestamp);
+        var today = TimeUtil.TimeStampToDays(ntpTimestamp);
         var day = DayOf(dayNo);
         if (day > today) return ESignStaus.ESignCannt;
         if (_Entity.SignRecords.Contains(day)) return ESignStaus.ESignSuc;
@@ -91,7 +92,7 @@ public sealed class RdmGamingEntityExcute(EngineLog log) : BaseEntityExcute<RdmG
         }
         if (_Entity.GrowRewardPPGains.Contains(id))
         {
-            log.Debug($"GainGrowRewardPP:{id} 已经领取过");
+            LogUtil.EditorLog($"GainGrowRewardPP:{id} 已经领取过");
             return;
         }
         _Entity.GrowRewardPPGains.Add(id);

@@ -1,3 +1,4 @@
+using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
 
 namespace Coingrove.Game.Data;
@@ -9,11 +10,11 @@ public sealed class SpinEntityExecute : BaseEntityExcute<SpinEntity>
     public const int Spin_CouponTimes = 4;
 
     /// <summary>Today's free spin is used.</summary>
-    public bool IsNeedAd(long timeStamp) => _Entity.LastTimeStampDays == LocalDays.FromTimestamp(timeStamp);
+    public bool IsNeedAd(long timeStamp) => _Entity.LastTimeStampDays == TimeUtil.TimeStampToDays(timeStamp);
 
     public void UpdateFreeTimeStamp(long timeStamp)
     {
-        _Entity.LastTimeStampDays = LocalDays.FromTimestamp(timeStamp);
+        _Entity.LastTimeStampDays = TimeUtil.TimeStampToDays(timeStamp);
         UpdateEntity();
     }
 

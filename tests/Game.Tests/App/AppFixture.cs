@@ -13,8 +13,10 @@ using Hearth;
 namespace Coingrove.Game.Tests.App;
 
 /// <summary>An application manager in a fresh core, with network time, pages and the game manager stubbed.</summary>
-internal sealed class AppFixture
+internal sealed class AppFixture : IDisposable
 {
+    private readonly TempDataFolder _data = new();
+
     public AppFixture()
     {
         World = new World(new ManualClockSource());
@@ -22,11 +24,11 @@ internal sealed class AppFixture
         World.Log.AddSink(Log);
         Core = HearthCore.Create(World);
         var c = Core.Container;
+        c.BindInstance(_data.Paths);
         c.BindInstance<INTP>(Ntp);
         c.BindInstance<IUI>(UI);
         c.BindInstance<IGame>(Game);
         c.BindSingleton<IAudio, PendingAudioManager>();
-        c.BindInstance(new Coingrove.Game.Settings.GamePaths(Directory.CreateTempSubdirectory("coingrove-app-").FullName));
         c.BindSingleton<IPersist, PersistManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
         c.BindSingleton<IApp, AppManager>();
@@ -52,6 +54,12 @@ internal sealed class AppFixture
     public List<string> Tips { get; } = [];
 
     public GameEntityExcute Player => Core.Resolve<IEntityManager>().GameEntityExcute;
+
+    public void Dispose()
+    {
+        App.Dispose();
+        _data.Dispose();
+    }
 
     public void Request(EGameStatus status) =>
         Core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(status, null));

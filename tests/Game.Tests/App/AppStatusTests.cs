@@ -28,7 +28,7 @@ public sealed class AppStatusTests
     [MemberData(nameof(Requests))]
     public void Requests_follow_the_transition_table(EGameStatus[] requests, EGameStatus stored, bool running, bool input, int entered, int exited)
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         foreach (var r in requests) f.Request(r);
 
         Assert.Equal(stored, f.App.GameStatus);
@@ -41,7 +41,7 @@ public sealed class AppStatusTests
     [Fact]
     public void Each_request_is_logged_and_other_payloads_are_ignored()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Request(ToNormalStart);
         f.Core.Events.Call(GameEventNames.EventGameStausChange, "Pause");
         f.Core.Events.Call(GameEventNames.EventGameStausChange, null);
@@ -53,7 +53,7 @@ public sealed class AppStatusTests
     [Fact]
     public void Two_pausing_panels_keep_the_game_paused_until_both_close()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Request(ToNormalStart);
 
         AppManager.Pause("UISpin");
@@ -71,7 +71,7 @@ public sealed class AppStatusTests
     [Fact]
     public void The_same_panel_paused_twice_resumes_with_one_resume()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Request(ToNormalStart);
 
         AppManager.Pause("UIRain");
@@ -86,7 +86,7 @@ public sealed class AppStatusTests
     [Fact]
     public void The_game_manager_steps_every_frame_whatever_the_status()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Request(ToNormalStart);
         f.App.PauseBy("UIUpgrade");
         f.World.Step();

@@ -29,7 +29,7 @@ public sealed partial class BootTests
     [Fact]
     public void The_game_boots_its_fourteen_services_in_order_and_enters_play()
     {
-        var game = BootedGame.Load();
+        using var game = BootedGame.Load();
         game.StepUntil(() => game.IsPlaying);
 
         Assert.Equal(s_startOrder, game.Core.Providers.Select(p => p.ServiceName));
@@ -49,11 +49,15 @@ public sealed partial class BootTests
     [Fact]
     public void The_curtain_stays_visible_through_its_half_second_fade_then_hides()
     {
-        var game = BootedGame.Load();
+        using var game = BootedGame.Load();
         game.StepUntil(() => game.IsPlaying);
         var curtain = UILoading.Ins!;
         Assert.True(curtain.IsFading);
         var fadeStart = game.World.Time.Time;
+
+        game.StepUntil(() => game.World.Time.Time >= fadeStart + 0.25);
+        Assert.True(curtain.Node.ActiveSelf);
+        Assert.InRange(curtain.Alpha, 0.01f, 0.99f);
 
         game.StepUntil(() => !curtain.Node.ActiveSelf);
 
@@ -65,7 +69,7 @@ public sealed partial class BootTests
     [Fact]
     public void A_failing_service_start_is_logged_with_its_name_and_the_others_still_start()
     {
-        var game = BootedGame.Load(world => world.Scenes.Register(GameScenes.BootIndex, "Boot", scene =>
+        using var game = BootedGame.Load(world => world.Scenes.Register(GameScenes.BootIndex, "Boot", scene =>
         {
             var boot = new Node("Boot");
             boot.AddComponent<Boot>().CreateProviders = () =>
@@ -89,7 +93,7 @@ public sealed partial class BootTests
     [Fact]
     public void Focus_changes_reach_the_game_in_both_directions()
     {
-        var game = BootedGame.Load();
+        using var game = BootedGame.Load();
         game.StepUntil(() => game.IsPlaying);
         var seen = new List<bool>();
         game.Core.Events.Register(GameEventNames.EventAppFocus, p => seen.Add(((EventAppFocus)p!).AppFocus));
@@ -105,7 +109,7 @@ public sealed partial class BootTests
     [Fact]
     public void Quitting_disposes_the_game_then_closes_the_core_and_the_game_can_boot_again()
     {
-        var first = BootedGame.Load();
+        using var first = BootedGame.Load();
         first.StepUntil(() => first.IsPlaying);
         var firstCore = first.Core;
 
@@ -115,7 +119,7 @@ public sealed partial class BootTests
         Assert.True(first.Log.Contains("Hearth core closed"));
         Assert.Null(UILoading.Ins);
 
-        var second = BootedGame.Load();
+        using var second = BootedGame.Load();
         second.StepUntil(() => second.IsPlaying);
         Assert.NotSame(firstCore, second.Core);
         Assert.Empty(second.Errors);
@@ -124,7 +128,7 @@ public sealed partial class BootTests
     [Fact]
     public void A_boot_destroyed_before_it_started_closes_nothing()
     {
-        var game = BootedGame.Load();
+        using var game = BootedGame.Load();
         var boot = game.World.Scenes.Find("Boot")!.GetComponent<Boot>()!;
         boot.Node.SetActive(false);
         boot.Node.Destroy();

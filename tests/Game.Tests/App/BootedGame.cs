@@ -7,8 +7,10 @@ using Hearth;
 namespace Coingrove.Game.Tests.App;
 
 /// <summary>The real game in a world with a hand-set clock, booted from scene 0.</summary>
-internal sealed class BootedGame
+internal sealed class BootedGame : IDisposable
 {
+    private readonly TempDataFolder _data = new();
+
     private BootedGame(World world, ManualClockSource clock, MemoryLogSink log)
     {
         World = world;
@@ -42,6 +44,7 @@ internal sealed class BootedGame
         var log = new MemoryLogSink();
         world.Log.AddSink(log);
         var game = new BootedGame(world, clock, log);
+        world.Services.Set(game._data.Paths);
         GameScenes.Register(world);
         replaceScenes?.Invoke(world);
         world.Scenes.LoadScene(GameScenes.BootIndex);
@@ -65,7 +68,17 @@ internal sealed class BootedGame
     }
 
     /// <summary>Quits as the host does: scenes are destroyed (game first), then the core closes.</summary>
-    public void Quit() => World.Shutdown();
+    public void Quit()
+    {
+        World.Shutdown();
+        World.SyncContext.RunPending();
+    }
+
+    public void Dispose()
+    {
+        if (HearthCore.Main?.World == World && HearthCore.Main.IsRunning) Quit();
+        _data.Dispose();
+    }
 
     public GameBoot GameBoot => World.Scenes.Find("GameBoot")?.GetComponent<GameBoot>()
         ?? throw new InvalidOperationException("The game scene is not loaded.");

@@ -22,7 +22,7 @@ public sealed class OfflineCheckTests
     [MemberData(nameof(Absences))]
     public void The_offline_panel_opens_from_two_minutes_away_and_counts_at_most_eight_hours(long away, long? interval, long? cac)
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Player.SetOfflinTimeStamp(LeftAt);
         f.Ntp.Synced = true;
         f.Ntp.Timestamp = LeftAt + away;
@@ -47,7 +47,7 @@ public sealed class OfflineCheckTests
     [Fact]
     public void Without_network_time_the_stamp_stays_and_a_tip_is_sent()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Player.SetOfflinTimeStamp(LeftAt);
 
         f.App.CheckShowOffLine();
@@ -60,7 +60,7 @@ public sealed class OfflineCheckTests
     [Fact]
     public void No_stamp_or_an_open_offline_panel_checks_nothing()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Ntp.Synced = true;
         f.Ntp.Timestamp = LeftAt + 600;
         f.App.CheckShowOffLine();
@@ -76,7 +76,7 @@ public sealed class OfflineCheckTests
     [Fact]
     public void Losing_focus_stamps_the_network_time_and_regaining_it_offers_the_reward()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         f.Ntp.Synced = true;
         f.Ntp.Timestamp = LeftAt;
         Focus(f, false);
@@ -91,7 +91,7 @@ public sealed class OfflineCheckTests
     [Fact]
     public void Losing_focus_before_the_first_sync_stores_nothing_and_syncs_again()
     {
-        var f = new AppFixture();
+        using var f = new AppFixture();
         var syncsAtStart = f.Ntp.SyncCalls;
         f.Ntp.Timestamp = LeftAt;
 

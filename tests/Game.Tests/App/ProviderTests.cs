@@ -39,9 +39,10 @@ public sealed class ProviderTests
     {
         var world = new World(new ManualClockSource());
         world.InstallOnCurrentThread();
-        world.Services.Set(new Coingrove.Game.Settings.GamePaths(Directory.CreateTempSubdirectory("coingrove-providers-").FullName));
+        using var data = new TempDataFolder();
+        world.Services.Set(data.Paths);
         var core = HearthCore.Create(world);
-        // The services a service depends on are bound by their own providers.
+        // The other services are bound too, since some of these take them in their constructors.
         foreach (var other in GameProviders.CreateInStartOrder()) other.OnServiceRegister(core);
 
         Assert.Equal(name, provider.ServiceName);

@@ -2,7 +2,7 @@ using Coingrove.Game.Sdk;
 
 namespace Coingrove.Game.Extra.Providers;
 
-public sealed class SDKDataProvider : ServiceProvider<ISDKData, PendingSDKDataManager, ISDKDataInternal>
+public sealed class SDKDataProvider : ServiceProvider<ISDKData, SDKDataManager, ISDKDataInternal>
 {
     public override string ServiceName => "Hearth.SDKDataManager";
 }

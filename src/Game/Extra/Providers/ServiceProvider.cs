@@ -22,9 +22,10 @@ public abstract class ServiceProvider<TService, TImpl, TInternal> : IHearthProvi
 
     public virtual void OnQuit()
     {
-        // The main core, not the one given at start: quitting may come from anywhere.
+        // The main core, not the one given at start: quitting may come from anywhere. A service
+        // that was never built has nothing to quit, so it is not built now.
         var core = HearthCore.Main;
-        if (core == null || !core.Container.IsBound<TInternal>()) return;
+        if (core == null || !core.Container.IsCreated<TInternal>()) return;
         core.Container.Resolve<TInternal>().Quit();
     }
 

@@ -1,0 +1,131 @@
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+
+namespace Coingrove.Art.Atlas;
+
+/// <summary>
+/// Paints every sprite of a recipe into its own premultiplied bitmap and packs them onto pages
+/// with shelves. Each sprite's edge pixels are extruded outwards and slots are kept apart, so
+/// bilinear sampling never pulls in a neighbour (no seams, no fringes).
+/// </summary>
+public static class AtlasBaker
+{
+    public const int MaxPageSize = 2048;
+    public const int Extrude = 2;
+    public const int Gap = 2;
+
+    /// <summary>Changes when the baker's output format or packing changes.</summary>
+    private const int BakerRevision = 1;
+
+    /// <summary>A stable hash of everything that decides the baked pixels.</summary>
+    public static string ContentHash(AtlasRecipe recipe)
+    {
+        var text = new StringBuilder($"baker{BakerRevision}|{recipe.Name}|{recipe.Revision}");
+        foreach (var s in recipe.Sprites)
+        {
+            text.Append(FormattableString.Invariant($"|{s.Name}:{s.Width}x{s.Height}:{s.PivotX},{s.PivotY}:{s.Border}:{s.Revision}"));
+            foreach (var shape in s.PhysicsShapes) text.Append(':').AppendJoin(';', shape.Select(p => FormattableString.Invariant($"{p.X},{p.Y}")));
+        }
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+    }
+
+    public static BakedAtlas Bake(AtlasRecipe recipe)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var s in recipe.Sprites)
+        {
+            if (!names.Add(s.Name)) throw new ArgumentException($"Atlas '{recipe.Name}' has two sprites named '{s.Name}'.", nameof(recipe));
+            if (s.Width <= 0 || s.Height <= 0 || s.Width + 2 * Extrude > MaxPageSize || s.Height + 2 * Extrude > MaxPageSize)
+                throw new ArgumentException($"Sprite '{s.Name}' of atlas '{recipe.Name}' has an unusable size {s.Width}x{s.Height}.", nameof(recipe));
+        }
+
+        var placements = Pack(recipe.Sprites);
+        var pages = new List<BakedPage>();
+        var sprites = new List<BakedSprite>();
+        foreach (var pageGroup in placements.GroupBy(p => p.Page).OrderBy(g => g.Key))
+        {
+            var width = NextPowerOfTwo(pageGroup.Max(p => p.X + p.Recipe.Width + Extrude + Gap));
+            var height = NextPowerOfTwo(pageGroup.Max(p => p.Y + p.Recipe.Height + Extrude + Gap));
+            var pixels = new byte[width * height * 4];
+            foreach (var p in pageGroup)
+            {
+                using var sprite = Paint(p.Recipe);
+                Blit(sprite, pixels, width, height, p.X, p.Y);
+                var r = p.Recipe;
+                sprites.Add(new BakedSprite(r.Name, p.Page, p.X, p.Y, r.Width, r.Height, r.PivotX, r.PivotY,
+                    r.Border.Left, r.Border.Bottom, r.Border.Right, r.Border.Top,
+                    [.. r.PhysicsShapes.Select(shape => shape.SelectMany(v => new[] { v.X, v.Y }).ToArray())]));
+            }
+            pages.Add(new BakedPage(width, height, pixels));
+        }
+        return new BakedAtlas(recipe.Name, ContentHash(recipe), pages, sprites);
+    }
+
+    /// <summary>Paints one sprite alone (also used to look at a sprite by itself).</summary>
+    public static SKBitmap Paint(SpriteRecipe recipe)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(recipe.Width, recipe.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        recipe.Paint(canvas, new SKRect(0, 0, recipe.Width, recipe.Height));
+        canvas.Flush();
+        return bitmap;
+    }
+
+    private sealed record Placement(SpriteRecipe Recipe, int Page, int X, int Y);
+
+    private static List<Placement> Pack(IReadOnlyList<SpriteRecipe> recipes)
+    {
+        // Shelves: tallest first, left to right, a new shelf when a row is full, a new page when the page is.
+        var result = new List<Placement>();
+        int page = 0, x = Extrude, y = Extrude, shelf = 0;
+        foreach (var r in recipes.OrderByDescending(r => r.Height).ThenByDescending(r => r.Width).ThenBy(r => r.Name, StringComparer.Ordinal))
+        {
+            var step = r.Width + 2 * Extrude + Gap;
+            if (x + r.Width + Extrude > MaxPageSize)
+            {
+                x = Extrude;
+                y += shelf + 2 * Extrude + Gap;
+                shelf = 0;
+            }
+            if (y + r.Height + Extrude > MaxPageSize)
+            {
+                page++;
+                x = Extrude;
+                y = Extrude;
+                shelf = 0;
+            }
+            result.Add(new Placement(r, page, x, y));
+            x += step;
+            shelf = Math.Max(shelf, r.Height);
+        }
+        return result;
+    }
+
+    private static void Blit(SKBitmap sprite, byte[] page, int pageWidth, int pageHeight, int px, int py)
+    {
+        var src = sprite.GetPixelSpan();
+        int w = sprite.Width, h = sprite.Height;
+        for (var y = -Extrude; y < h + Extrude; y++)
+        {
+            var sy = Math.Clamp(y, 0, h - 1);
+            var ty = py + y;
+            if (ty < 0 || ty >= pageHeight) continue;
+            for (var x = -Extrude; x < w + Extrude; x++)
+            {
+                var sx = Math.Clamp(x, 0, w - 1);
+                var tx = px + x;
+                if (tx < 0 || tx >= pageWidth) continue;
+                src.Slice((sy * w + sx) * 4, 4).CopyTo(page.AsSpan((ty * pageWidth + tx) * 4, 4));
+            }
+        }
+    }
+
+    private static int NextPowerOfTwo(int v)
+    {
+        var p = 64;
+        while (p < v) p <<= 1;
+        return Math.Min(p, MaxPageSize);
+    }
+}

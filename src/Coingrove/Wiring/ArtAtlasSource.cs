@@ -1,0 +1,52 @@
+using System.Numerics;
+using Coingrove.Art;
+using Coingrove.Art.Atlas;
+using Coingrove.Engine.Rendering;
+using Hearth.Assets;
+
+namespace Coingrove.Wiring;
+
+/// <summary>
+/// Atlases drawn by our artist, by packaged path "Assets/Asset/Textures/Atlas/NAME.spriteatlas":
+/// baked on first use and kept in the data folder's art cache by content hash, then turned into
+/// engine texture pages and sprites.
+/// </summary>
+public sealed class ArtAtlasSource(string cacheFolder) : IAssetSource
+{
+    public const string Prefix = "Assets/Asset/Textures/Atlas/";
+    public const string Extension = ".spriteatlas";
+
+    private readonly AtlasCache _cache = new(cacheFolder);
+
+    public static string PathOf(string atlasName) => Prefix + atlasName + Extension;
+
+    public bool TryLoad(string path, Type type, out object? asset)
+    {
+        asset = null;
+        if (type != typeof(SpriteAtlas) || !path.StartsWith(Prefix, StringComparison.Ordinal) || !path.EndsWith(Extension, StringComparison.Ordinal)) return false;
+        var name = path[Prefix.Length..^Extension.Length];
+        if (!ArtCatalog.TryGetRecipe(name, out var recipe)) return false;
+        asset = ToEngine(_cache.Get(recipe));
+        return true;
+    }
+
+    public static SpriteAtlas ToEngine(BakedAtlas baked)
+    {
+        var pages = baked.Pages.Select((p, i) => new Texture($"{baked.Name}#{i}", p.Width, p.Height, p.Pixels) { Mipmaps = true }).ToArray();
+        var sprites = baked.Sprites.Select(s => new Sprite(
+            s.Name,
+            pages[s.Page],
+            new RectF(s.X, s.Y, s.Width, s.Height),
+            new Vector2(s.PivotX, s.PivotY),
+            border: new Vector4(s.BorderLeft, s.BorderBottom, s.BorderRight, s.BorderTop),
+            physicsShapes: [.. s.PhysicsShapes.Select(ToPoints)]));
+        return new SpriteAtlas(baked.Name, sprites);
+    }
+
+    private static Vector2[] ToPoints(float[] flat)
+    {
+        var points = new Vector2[flat.Length / 2];
+        for (var i = 0; i < points.Length; i++) points[i] = new Vector2(flat[2 * i], flat[2 * i + 1]);
+        return points;
+    }
+}

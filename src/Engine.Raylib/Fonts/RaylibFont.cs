@@ -1,0 +1,109 @@
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Coingrove.Engine.Raylib.Fonts;
+
+/// <summary>
+/// A TTF font rasterised by raylib on demand at the sizes text is drawn at (whole pixels up to
+/// 48, then steps of about 6 %, so a glyph is never shrunk by more than that and stays crisp).
+/// Pages are converted to premultiplied alpha before upload. Without TTF data the font is
+/// raylib's small built-in bitmap font at every size.
+/// </summary>
+internal sealed unsafe class RaylibFont : Engine.Text.Font
+{
+    private const float LayoutSize = 64;
+    private const float MaxSize = 200;
+    private static readonly int[] s_codepoints = BuildCodepoints();
+    private static readonly float[] s_ladder = BuildLadder();
+    private readonly byte[]? _ttf;
+    private readonly TextureCache _textures;
+    private readonly Dictionary<float, FontFace> _faces = [];
+    private FontFace? _layout;
+
+    public RaylibFont(string name, byte[]? ttf, TextureCache textures) : base(name)
+    {
+        _ttf = ttf;
+        _textures = textures;
+    }
+
+    public override FontFace LayoutFace => _layout ??= GetFace(LayoutSize);
+
+    public override FontFace GetFace(float pixelSize)
+    {
+        var size = Quantize(pixelSize);
+        if (_ttf == null) size = 0;
+        if (_faces.TryGetValue(size, out var face)) return face;
+        face = _ttf == null ? LoadBuiltIn() : Load((int)size);
+        _faces[size] = face;
+        return face;
+    }
+
+    internal static float Quantize(float pixelSize)
+    {
+        if (pixelSize <= 48) return Math.Max(8, MathF.Ceiling(pixelSize - 0.01f));
+        foreach (var s in s_ladder)
+            if (s >= pixelSize - 0.01f) return s;
+        return MaxSize;
+    }
+
+    private FontFace Load(int size)
+    {
+        var font = Rl.LoadFontFromMemory(".ttf", _ttf!, size, s_codepoints, s_codepoints.Length);
+        try { return Convert(font, size); }
+        finally { Rl.UnloadFont(font); }
+    }
+
+    private FontFace LoadBuiltIn()
+    {
+        // The built-in font belongs to raylib: copy it, never unload it.
+        return Convert(Rl.GetFontDefault(), 0);
+    }
+
+    private FontFace Convert(Raylib_cs.Font font, float size)
+    {
+        var image = Rl.LoadImageFromTexture(font.Texture);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var px = (byte*)image.Data;
+        // Glyph pages are white with coverage in alpha; premultiplied, colour equals alpha.
+        for (long i = 0, n = (long)image.Width * image.Height * 4; i < n; i += 4)
+            px[i] = px[i + 1] = px[i + 2] = px[i + 3];
+        var gpu = Rl.LoadTextureFromImage(image);
+        Rl.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(gpu, TextureWrap.Clamp);
+        var page = new Texture($"{Name}@{font.BaseSize}", image.Width, image.Height, null);
+        Rl.UnloadImage(image);
+        // The texture cache owns the page from here on and unloads it with the window.
+        _textures.Adopt(page, gpu);
+
+        var glyphs = new List<Glyph>(font.GlyphCount);
+        float baseline = font.BaseSize * 0.8f;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            glyphs.Add(new Glyph(info.Value, new RectF(rec.X, rec.Y, rec.Width, rec.Height), info.OffsetX, info.OffsetY, advance));
+            if (info.Value == 'H') baseline = info.OffsetY + rec.Height;
+        }
+        return new FontFace(size > 0 ? size : font.BaseSize, font.BaseSize, baseline, page, glyphs);
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
+        return [.. list];
+    }
+
+    private static float[] BuildLadder()
+    {
+        var list = new List<float>();
+        for (var s = 48f; s < MaxSize; s = MathF.Round(s * 1.06f)) list.Add(s);
+        list.Add(MaxSize);
+        return [.. list];
+    }
+}

@@ -1,0 +1,15 @@
+namespace Coingrove.Engine.Text;
+
+/// <summary>Where text sits in its box: nine positions.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}

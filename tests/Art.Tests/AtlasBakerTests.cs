@@ -1,0 +1,77 @@
+using Coingrove.Art.Atlas;
+using Coingrove.Art.Recipes;
+using SkiaSharp;
+
+namespace Coingrove.Art.Tests;
+
+public sealed class AtlasBakerTests
+{
+    private static AtlasRecipe TwoSquares(int revision = 1) => new("Test", [
+        new SpriteRecipe("red", 10, 10, (c, r) => c.Clear(SKColors.Red)) { Revision = revision },
+        new SpriteRecipe("half", 10, 20, (c, r) => c.Clear(new SKColor(255, 255, 255, 128))) { Border = (2, 3, 4, 5) },
+    ]);
+
+    [Fact]
+    public void Baked_pages_are_premultiplied_with_extruded_edges_and_gaps_between_sprites()
+    {
+        var atlas = AtlasBaker.Bake(TwoSquares());
+        var page = atlas.Pages.Single();
+        var red = atlas.Sprites.Single(s => s.Name == "red");
+        var half = atlas.Sprites.Single(s => s.Name == "half");
+        Assert.Equal((2f, 3f, 4f, 5f), (half.BorderLeft, half.BorderBottom, half.BorderRight, half.BorderTop));
+
+        byte[] At(int x, int y) => page.Pixels.AsSpan((y * page.Width + x) * 4, 4).ToArray();
+        // Extruded edge: the pixels just outside the sprite repeat its border.
+        Assert.Equal(At(red.X, red.Y), At(red.X - 1, red.Y));
+        Assert.Equal(At(red.X + red.Width - 1, red.Y), At(red.X + red.Width + AtlasBaker.Extrude - 1, red.Y));
+        // Premultiplied: a half-transparent white stores about 128 in every channel.
+        Assert.InRange(At(half.X + 5, half.Y + 5)[0], 126, 130);
+        Assert.All(Enumerable.Range(0, page.Pixels.Length / 4), i => Assert.True(page.Pixels[i * 4] <= page.Pixels[i * 4 + 3]));
+        // Slots never overlap, extrusion included.
+        Assert.True(red.X >= half.X + half.Width + 2 * AtlasBaker.Extrude || half.X >= red.X + red.Width + 2 * AtlasBaker.Extrude || red.Y != half.Y);
+    }
+
+    [Fact]
+    public void The_cache_reads_back_an_unchanged_recipe_and_bakes_a_changed_one()
+    {
+        var dir = Directory.CreateTempSubdirectory("coingrove-art-");
+        var cache = new AtlasCache(dir.FullName);
+        var first = cache.Get(TwoSquares());
+        Assert.True(cache.LastWasBaked);
+        var again = cache.Get(TwoSquares());
+        Assert.False(cache.LastWasBaked);
+        Assert.Equal(first.Pages[0].Pixels, again.Pages[0].Pixels);
+        Assert.Equal(first.Sprites.Select(s => (s.Name, s.X, s.Y)), again.Sprites.Select(s => (s.Name, s.X, s.Y)));
+
+        cache.Get(TwoSquares(revision: 2));
+        Assert.True(cache.LastWasBaked);
+
+        // A damaged cache entry is baked again rather than trusted.
+        var pageFile = Directory.GetFiles(dir.FullName, "*-p0.rgba")[0];
+        File.WriteAllBytes(pageFile, [1, 2, 3]);
+        cache.Get(TwoSquares());
+        cache.Get(TwoSquares(revision: 2));
+        Assert.True(cache.LastWasBaked);
+        dir.Delete(true);
+    }
+
+    [Fact]
+    public void The_ui_skin_bakes_every_sprite_onto_pages_deterministically()
+    {
+        var a = AtlasBaker.Bake(UiSkin.Recipe());
+        var b = AtlasBaker.Bake(UiSkin.Recipe());
+        Assert.Equal(UiSkin.Recipe().Sprites.Count, a.Sprites.Count);
+        Assert.Contains(a.Sprites, s => s.Name == "btn_green_pressed");
+        Assert.Equal(a.ContentHash, b.ContentHash);
+        Assert.Equal(a.Pages[0].Pixels, b.Pages[0].Pixels);
+        var preview = Environment.GetEnvironmentVariable("COINGROVE_ART_PREVIEW");
+        if (!string.IsNullOrEmpty(preview)) File.WriteAllBytes(preview, AtlasCache.EncodePng(a.Pages[0]));
+    }
+
+    [Fact]
+    public void Two_sprites_with_one_name_are_refused()
+    {
+        var recipe = new AtlasRecipe("Dup", [new SpriteRecipe("a", 4, 4, (c, r) => { }), new SpriteRecipe("a", 4, 4, (c, r) => { })]);
+        Assert.Contains("two sprites named 'a'", Assert.Throws<ArgumentException>(() => AtlasBaker.Bake(recipe)).Message);
+    }
+}

@@ -1,0 +1,32 @@
+using Coingrove.Engine;
+using Coingrove.Engine.Timing;
+using Coingrove.Game.Data;
+using Coingrove.Game.Settings;
+using Hearth;
+
+namespace Coingrove.Game.Tests.Data;
+
+/// <summary>
+/// Entry point of the test assembly when it runs as a child process: "save-loop DIR" launches the
+/// entity store on DIR and saves a touch collect's records in a tight loop, printing the balance
+/// after each completed collect, until it is killed.
+/// </summary>
+public static class SaveLoopProgram
+{
+    public const string Command = "save-loop";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 2 || args[0] != Command) return 2;
+        var world = new World(new ManualClockSource());
+        var store = new EntityManager(new PersistManager(new GamePaths(args[1]), world), new EventBus(), world);
+        Console.WriteLine("ready " + store.GameEntityExcute.MoneyAmount);
+        while (true)
+        {
+            store.GameEntityExcute.AddMoneyAmount(1);
+            store.TreeTaskEntityExcute.SetTaskValue(1, store.GameEntityExcute.MoneyAmount);
+            store.RdmGamingEntityExcute.CheckAndAddBranchTimes(1);
+            Console.WriteLine(store.GameEntityExcute.MoneyAmount);
+        }
+    }
+}
