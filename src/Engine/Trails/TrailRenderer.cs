@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine.Animation;
+using Coingrove.Engine.Rendering;
 
 namespace Coingrove.Engine.Trails;
 
@@ -9,7 +10,7 @@ namespace Coingrove.Engine.Trails;
 /// fades out <see cref="Time"/> seconds after it was dropped. Width and colour run along the trail
 /// from the head (0, at the node) to the tail (1). Points are kept in world space.
 /// </summary>
-public sealed class TrailRenderer : Component
+public sealed partial class TrailRenderer : Renderer
 {
     private TrailPoint[] _points = new TrailPoint[32];
     private int _start;
@@ -70,6 +71,7 @@ public sealed class TrailRenderer : Component
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (Emitting) Add(Node.Position);
     }
 
