@@ -21,8 +21,9 @@ public static class GameScenes
         var boot = new Node("Boot");
         boot.AddComponent<Boot>();
         scene.Add(boot);
-        scene.Add(LoadingCurtain.Build(scene.World));
-        scene.Add(GameStatusLabel.Build());
+        var skin = LoadingCurtain.TryLoadSkin(scene.World);
+        scene.Add(LoadingCurtain.Build(skin));
+        scene.Add(GameStatusLabel.Build(skin));
     }
 
     private static void BuildGame(Scene scene)

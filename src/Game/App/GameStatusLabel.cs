@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Hearth;
@@ -15,10 +16,20 @@ public sealed class GameStatusLabel : Behaviour
     private Label? _label;
     private EGameStatus? _shown;
 
-    public static Node Build()
+    public static Node Build(SpriteAtlas? skin)
     {
         var root = new Node("DevOverlay");
         root.AddComponent<Canvas>().SortingOrder = LoadingCurtain.SortingOrder + 1;
+        // A dark pill behind the line keeps it readable over the sky and over the curtain alike.
+        var back = new Node("StatusBack", root).AddComponent<Image>();
+        back.Sprite = skin?.GetSprite("bar_bg");
+        back.Type = ImageType.Sliced;
+        back.Color = new Color(1f, 1f, 1f, 0.55f);
+        back.RaycastTarget = false;
+        var backRect = back.RectTransform;
+        backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0, 1);
+        backRect.SizeDelta = new Vector2(330, 58);
+        backRect.AnchoredPosition = new Vector2(14, -14);
         var label = new Node("StatusText", root).AddComponent<Label>();
         label.FontSize = 34;
         label.FontName = "Fredoka-Medium";
@@ -28,7 +39,7 @@ public sealed class GameStatusLabel : Behaviour
         var rect = label.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
         rect.SizeDelta = new Vector2(600, 60);
-        rect.AnchoredPosition = new Vector2(24, -20);
+        rect.AnchoredPosition = new Vector2(34, -24);
         label.Node.AddComponent<GameStatusLabel>();
         return root;
     }

@@ -19,9 +19,8 @@ public static class LoadingCurtain
     /// <summary>Above every page layer.</summary>
     public const int SortingOrder = 30000;
 
-    public static Node Build(World world)
+    public static Node Build(SpriteAtlas? skin)
     {
-        var skin = TryLoadSkin(world);
         var root = new Node("UILoading");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
@@ -40,7 +39,8 @@ public static class LoadingCurtain
         return root;
     }
 
-    private static SpriteAtlas? TryLoadSkin(World world)
+    /// <summary>The UI skin, or null (with a warning) when this world has no art.</summary>
+    public static SpriteAtlas? TryLoadSkin(World world)
     {
         if (!world.Services.TryGet<IAssetFileSystem>(out var assets)) return null;
         try
