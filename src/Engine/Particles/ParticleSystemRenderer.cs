@@ -18,7 +18,7 @@ public sealed class ParticleSystemRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>A 32-pixel white disc with a soft edge, made once.</summary>
+    /// <summary>A 32-pixel white disc with a soft edge (premultiplied), made once.</summary>
     public static Texture DefaultDot => s_dot ??= MakeDot(32);
 
     protected internal override void Render(DrawContext ctx)
@@ -58,8 +58,8 @@ public sealed class ParticleSystemRenderer : Renderer
             var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) / r;
             var a = Math.Clamp((1f - d) * 3f, 0f, 1f);
             var i = (y * size + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)(a * 255);
+            // Texture pages hold premultiplied colour.
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = (byte)(a * 255);
         }
         return new Texture("particle-dot", size, size, pixels);
     }
