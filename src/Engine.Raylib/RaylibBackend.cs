@@ -4,6 +4,7 @@ using Coingrove.Engine.Input;
 using Coingrove.Engine.Raylib.Fonts;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
+using Coingrove.Engine.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -51,6 +52,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _focused = Rl.IsWindowFocused();
         _open = true;
         FontInstaller.Install(TextResources.For(world), _textures, world.Log);
+        UISystem.For(world).Clipboard = new RaylibClipboard();
         world.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Coingrove.Engine.Inspection;
 
 namespace Coingrove.Engine.Rendering;
 
 /// <summary>Draws a sprite in the world: colour with alpha, flips, simple or sliced with an adjustable size.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IScreenBounds
 {
     private Sprite? _sprite;
     private Vector2? _size;
@@ -39,6 +40,29 @@ public sealed class SpriteRenderer : Renderer
             var min = -_sprite.Pivot * size;
             return new RectF(min.X, min.Y, size.X, size.Y);
         }
+    }
+
+    /// <summary>The sprite's bounds in window pixels through the front-most camera that draws its layer.</summary>
+    public bool TryGetScreenRect(out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        if (_sprite == null || Node.World is not { } world || !IsActiveAndEnabled) return false;
+        Camera? cam = null;
+        foreach (var c in world.Cameras)
+            if (c.IsActiveAndEnabled && (c.CullingMask & (1 << Node.Layer)) != 0 && (cam == null || c.Depth > cam.Depth)) cam = c;
+        if (cam == null) return false;
+        var b = LocalBounds;
+        var m = Node.LocalToWorldMatrix * cam.WorldToWindowMatrix;
+        Vector2[] corners = [b.Min, new(b.XMax, b.Y), b.Max, new(b.X, b.YMax)];
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        foreach (var p in corners)
+        {
+            var w = Vector2.Transform(p, m);
+            min = Vector2.Min(min, w);
+            max = Vector2.Max(max, w);
+        }
+        return true;
     }
 
     protected internal override void Render(DrawContext ctx)

@@ -7,13 +7,15 @@ namespace Coingrove.Engine.Text;
 /// units: <see cref="FontSize"/> 0.5 is half a unit (50 reference pixels) high. The box is
 /// <see cref="Width"/> wide around the node, aligned by <see cref="Alignment"/>.
 /// </summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, Inspection.ITextContent
 {
     private readonly TextLayout _layout = new();
     private readonly List<TextElement> _elements = [];
     private string? _text;
     private bool _dirty = true;
     private int _resourcesVersion = -1;
+
+    string Inspection.ITextContent.Text => _text ?? "";
 
     public string? Text
     {

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Coingrove.Engine.Rendering;
+
+namespace Coingrove.Engine.UI;
+
+/// <summary>
+/// A screen-space UI root. Its space is the 1080 × 1920 reference canvas, scaled to fit the
+/// window's letterboxed view, with the origin at the view's bottom left. Canvases draw after the
+/// world cameras, in ascending <see cref="SortingLayer"/> then <see cref="SortingOrder"/>; the one
+/// drawn last is hit first. A canvas inside another draws with its parent unless it
+/// <see cref="OverrideSorting"/>.
+/// </summary>
+public sealed class Canvas : Component, IOverlayRenderer
+{
+    private readonly List<CanvasEntry> _entries = [];
+    private readonly CanvasCollector _collector;
+
+    public Canvas() => _collector = new CanvasCollector(this);
+
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>A canvas at the root of the UI (not drawn as part of another).</summary>
+    public bool IsRootCanvas => Parent == null || OverrideSorting;
+
+    /// <summary>The canvas this one is nested in, if any.</summary>
+    public Canvas? Parent => Node.Parent?.GetComponentInParent<Canvas>();
+
+    public RectTransform RectTransform => Node.GetComponent<RectTransform>() ?? Node.AddComponent<RectTransform>();
+
+    int IOverlayRenderer.SortingOrder => SortingLayer * 65536 + SortingOrder;
+
+    internal IReadOnlyList<CanvasEntry> Entries => _entries;
+
+    /// <summary>Window pixels per reference pixel.</summary>
+    public float ScaleFactor => World.Screen.Scale;
+
+    /// <summary>From this canvas's space (reference pixels, origin bottom left) to window pixels.</summary>
+    public Matrix3x2 CanvasToWindow => Matrix3x2.CreateScale(World.Screen.Scale) * Matrix3x2.CreateTranslation(World.Screen.ViewOrigin);
+
+    /// <summary>From the nodes' world space to this canvas's space (the identity for a root canvas left in place).</summary>
+    public Matrix3x2 WorldToCanvas
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            Matrix3x2.Invert(Node.LocalToWorldMatrix, out var inv);
+            return inv * Matrix3x2.CreateTranslation(-rect.X, -rect.Y);
+        }
+    }
+
+    public Vector2 WindowToCanvas(Vector2 window) => World.Screen.WindowToCanvas(window);
+
+    public Vector2 CanvasToWindowPoint(Vector2 canvas) => World.Screen.CanvasToWindow(canvas);
+
+    /// <summary>The canvas that draws <paramref name="node"/>: the nearest root canvas above it.</summary>
+    public static Canvas? Of(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var c = n.GetComponent<Canvas>();
+            if (c != null && c.IsRootCanvas) return c;
+        }
+        return null;
+    }
+
+    protected override void Awake()
+    {
+        if (Parent != null) return;
+        // A root canvas covers the reference view; its world space is canvas space.
+        var rt = RectTransform;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        Node.LocalPosition = new Vector3(Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2, Node.LocalPosition.Z);
+    }
+
+    protected override void OnEnable()
+    {
+        RenderRegistry.For(World).AddOverlay(this);
+        UISystem.For(World).AddCanvas(this);
+    }
+
+    protected override void OnDisable()
+    {
+        RenderRegistry.For(World).RemoveOverlay(this);
+        UISystem.For(World).RemoveCanvas(this);
+    }
+
+    /// <summary>Runs layout and gathers the graphics to draw and hit, in order.</summary>
+    internal void Collect()
+    {
+        if (!IsRootCanvas || !IsActiveAndEnabled) return;
+        LayoutPass.Run(Node);
+        _entries.Clear();
+        _collector.Collect(_entries);
+    }
+
+    void IOverlayRenderer.RenderOverlay(DrawContext ctx)
+    {
+        if (!IsRootCanvas) return;
+        var toWindow = CanvasToWindow;
+        ctx.Transform = toWindow;
+        var s = World.Screen.Scale;
+        var o = World.Screen.ViewOrigin;
+        foreach (var e in _entries)
+        {
+            if (!e.Graphic.IsActiveAndEnabled) continue;
+            var clipped = e.Clip is { } c;
+            if (clipped) ctx.List.PushClip(new ClipRect(e.Clip!.Value.X * s + o.X, e.Clip.Value.Y * s + o.Y, e.Clip.Value.Width * s, e.Clip.Value.Height * s));
+            ctx.List.Effect = e.Effect;
+            try { e.Graphic.Draw(ctx, e.LocalToCanvas, e.Alpha); }
+            catch (Exception ex) { World.ReportException(ex, $"drawing {e.Graphic.GetType().Name} on '{e.Graphic.Node.Name}'"); }
+            if (clipped) ctx.List.PopClip();
+        }
+        ctx.List.Effect = DrawEffect.None;
+    }
+
+    /// <summary>The top-most raycast target at a canvas point, or null.</summary>
+    internal Graphic? Raycast(Vector2 canvasPoint)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            var g = e.Graphic;
+            if (!e.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (e.Clip is { } clip && !clip.Contains(canvasPoint)) continue;
+            if (!Matrix3x2.Invert(e.LocalToCanvas, out var inv)) continue;
+            if (g.HitTest(Vector2.Transform(canvasPoint, inv))) return g;
+        }
+        return null;
+    }
+}

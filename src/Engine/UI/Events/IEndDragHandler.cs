@@ -1,0 +1,7 @@
+namespace Coingrove.Engine.UI.Events;
+
+/// <summary>Receives a notification when the dragging finger was lifted.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,236 @@
+using System.Text;
+using Coingrove.Engine.Input;
+using Coingrove.Engine.UI.Events;
+
+namespace Coingrove.Engine.UI;
+
+/// <summary>
+/// A one-line text entry. A press focuses it and puts the caret at the finger; typed characters
+/// (filtered by <see cref="ContentType"/> and <see cref="CharacterLimit"/>) go in at the caret;
+/// Backspace and Delete remove around it; arrows, Home and End move it; Ctrl+V pastes, Ctrl+C
+/// copies. Enter, Escape or a press elsewhere ends editing (<see cref="OnEndEdit"/>). The
+/// <see cref="Placeholder"/> shows while the text is empty.
+/// </summary>
+public sealed class InputField : Selectable, Inspection.ITextContent
+{
+    private string _text = "";
+    private double _blinkStart;
+
+    public UIEvent<string> OnValueChanged { get; } = new();
+
+    public UIEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Enter was pressed (before editing ends).</summary>
+    public UIEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>Shows the text; set up without wrapping or rich text.</summary>
+    public Label? TextComponent { get; set; }
+
+    public Graphic? Placeholder { get; set; }
+
+    public ContentType ContentType { get; set; }
+
+    /// <summary>Most characters allowed; 0 means no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool ReadOnly { get; set; }
+
+    public float CaretBlinkRate { get; set; } = 0.85f;
+
+    public float CaretWidth { get; set; } = 3f;
+
+    public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.25f);
+
+    public bool IsFocused { get; private set; }
+
+    public int CaretPosition { get; set => field = Math.Clamp(value, 0, _text.Length); }
+
+    public string Text
+    {
+        get => _text;
+        set => SetText(value, true);
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value, false);
+
+    /// <summary>Whether the caret is drawn this frame (blinking while focused).</summary>
+    internal bool CaretVisible => IsFocused && (CaretBlinkRate <= 0 || (Node.World == null ? 0 : (World.Time.UnscaledTime - _blinkStart) % CaretBlinkRate) < CaretBlinkRate / 2);
+
+    /// <summary>Gives the field the keyboard.</summary>
+    public void ActivateInputField()
+    {
+        if (IsFocused || !IsInteractable()) return;
+        IsFocused = true;
+        UISystem.For(World).Focus(this);
+        CaretPosition = _text.Length;
+        RestartBlink();
+    }
+
+    /// <summary>Takes the keyboard away and reports the text through <see cref="OnEndEdit"/>.</summary>
+    public void Deactivate()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        if (Node.World != null) UISystem.For(World).ClearFocus(this);
+        OnEndEdit.Invoke(_text);
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (!IsInteractable()) return;
+        ActivateInputField();
+        CaretPosition = CaretFromPointer(eventData.Position);
+        RestartBlink();
+    }
+
+    /// <summary>Inserts text at the caret as typing would, character by character.</summary>
+    public void Insert(string text)
+    {
+        if (ReadOnly) return;
+        var sb = new StringBuilder(_text);
+        var pos = CaretPosition;
+        foreach (var raw in text)
+        {
+            if (CharacterLimit > 0 && sb.Length >= CharacterLimit) break;
+            var ch = InputValidation.Validate(ContentType, sb.ToString(), pos, raw);
+            if (ch == '\0') continue;
+            sb.Insert(pos, ch);
+            pos++;
+        }
+        if (pos == CaretPosition) return;
+        SetText(sb.ToString(), true);
+        CaretPosition = pos;
+        RestartBlink();
+    }
+
+    public void Backspace()
+    {
+        if (ReadOnly || CaretPosition == 0) return;
+        var pos = CaretPosition;
+        SetText(_text.Remove(pos - 1, 1), true);
+        CaretPosition = pos - 1;
+        RestartBlink();
+    }
+
+    public void DeleteForward()
+    {
+        if (ReadOnly || CaretPosition >= _text.Length) return;
+        var pos = CaretPosition;
+        SetText(_text.Remove(pos, 1), true);
+        CaretPosition = pos;
+        RestartBlink();
+    }
+
+    protected override void Update()
+    {
+        if (IsFocused) HandleKeys(World.Input);
+        Refresh();
+    }
+
+    private void HandleKeys(InputState input)
+    {
+        var ctrl = input.ControlHeld;
+        foreach (var e in input.FrameEvents)
+        {
+            if (!IsFocused) return;
+            if (e.Kind == InputEventKind.Text && !ctrl) Insert(e.Character.ToString());
+            if (e.Kind != InputEventKind.KeyDown) continue;
+            switch (e.Key)
+            {
+                case Key.Backspace: Backspace(); break;
+                case Key.Delete: DeleteForward(); break;
+                case Key.Left: CaretPosition--; RestartBlink(); break;
+                case Key.Right: CaretPosition++; RestartBlink(); break;
+                case Key.Home: CaretPosition = 0; RestartBlink(); break;
+                case Key.End: CaretPosition = _text.Length; RestartBlink(); break;
+                case Key.V when ctrl: Insert(UISystem.For(World).Clipboard.GetText()); break;
+                case Key.C when ctrl && !Masked: UISystem.For(World).Clipboard.SetText(_text); break;
+                case Key.Enter:
+                    OnSubmit.Invoke(_text);
+                    Deactivate();
+                    break;
+                case Key.Escape: Deactivate(); break;
+            }
+        }
+    }
+
+    private bool Masked => ContentType is ContentType.Password or ContentType.Pin;
+
+    private void SetText(string value, bool notify)
+    {
+        value ??= "";
+        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        if (value == _text) return;
+        _text = value;
+        CaretPosition = Math.Min(CaretPosition, _text.Length);
+        Refresh();
+        if (notify) OnValueChanged.Invoke(_text);
+    }
+
+    private void Refresh()
+    {
+        if (TextComponent != null)
+        {
+            TextComponent.RichText = false;
+            TextComponent.Wrap = false;
+            TextComponent.Text = Masked ? new string('*', _text.Length) : _text;
+            KeepCaretInView();
+        }
+        if (Placeholder != null) Placeholder.Enabled = _text.Length == 0;
+    }
+
+    /// <summary>The caret's x from the text box's left edge (before scrolling), in reference pixels.</summary>
+    internal float CaretX()
+    {
+        if (TextComponent == null) return 0;
+        var glyphs = TextComponent.Layout.Glyphs;
+        if (glyphs.Count == 0)
+        {
+            var col = (int)TextComponent.Alignment % 3;
+            return TextComponent.RectTransform.Size.X * col / 2f;
+        }
+        var i = Math.Min(CaretPosition, glyphs.Count);
+        return i < glyphs.Count ? glyphs[i].X : glyphs[^1].X + glyphs[^1].Advance;
+    }
+
+    private void KeepCaretInView()
+    {
+        if (TextComponent == null) return;
+        var width = TextComponent.RectTransform.Size.X;
+        var x = CaretX();
+        var scroll = TextComponent.ScrollX;
+        if (x - scroll > width - CaretWidth) scroll = x - width + CaretWidth;
+        if (x - scroll < 0) scroll = x;
+        TextComponent.ScrollX = Math.Max(0, scroll);
+    }
+
+    private int CaretFromPointer(System.Numerics.Vector2 window)
+    {
+        if (TextComponent == null || !UIUtility.WindowToLocal(TextComponent.RectTransform, window, out var local)) return _text.Length;
+        var x = local.X - TextComponent.RectTransform.Rect.X + TextComponent.ScrollX;
+        var glyphs = TextComponent.Layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+            if (x < glyphs[i].X + glyphs[i].Advance / 2) return Math.Min(i, _text.Length);
+        return _text.Length;
+    }
+
+    private void RestartBlink() => _blinkStart = Node.World == null ? 0 : World.Time.UnscaledTime;
+
+    protected override void Awake()
+    {
+        if (TextComponent != null && TextComponent.Node.GetComponentInChildren<InputCaret>(true) == null)
+        {
+            var caret = new Node("Caret", TextComponent.Node);
+            caret.AddComponent<RectTransform>().Stretch();
+            caret.AddComponent(new InputCaret(this));
+        }
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Deactivate();
+    }
+}

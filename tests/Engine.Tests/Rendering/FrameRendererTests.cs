@@ -1,0 +1,82 @@
+using System.Numerics;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Timing;
+
+namespace Coingrove.Engine.Tests.Rendering;
+
+public class FrameRendererTests
+{
+    private static readonly Texture s_a = new("a", 8, 8, new byte[256]);
+    private static readonly Texture s_b = new("b", 8, 8, new byte[256]);
+
+    private static (World World, Scene Scene, Camera Camera) Setup()
+    {
+        var world = new World(new ManualClockSource());
+        world.Scenes.Register(0, "t", _ => { });
+        var scene = world.Scenes.LoadScene(0);
+        var cam = scene.CreateNode("Cam").AddComponent<Camera>();
+        return (world, scene, cam);
+    }
+
+    private static SpriteRenderer Add(Scene scene, Texture texture, int order = 0, int layer = 0)
+    {
+        var node = scene.CreateNode("S");
+        node.Layer = layer;
+        var r = node.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite("s", texture, new RectF(0, 0, 8, 8));
+        r.SortingOrder = order;
+        return r;
+    }
+
+    [Fact]
+    public void Sprites_of_one_page_share_a_batch_and_sorting_decides_the_order()
+    {
+        var (world, scene, _) = Setup();
+        for (var i = 0; i < 10; i++) Add(scene, s_a);
+        Add(scene, s_b, order: -1);
+        Add(scene, s_b, order: 5);
+
+        var list = new FrameRenderer().Build(world);
+
+        // Camera clear, the early b, ten a's together, the late b.
+        Assert.Equal(["white", "b", "a", "b"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(40, list.Batches[2].VertexCount);
+    }
+
+    [Fact]
+    public void The_culling_mask_hides_layers_and_cameras_draw_in_depth_order_clipped_to_their_rect()
+    {
+        var (world, scene, cam) = Setup();
+        cam.CullingMask = 1 << 0;
+        var second = scene.CreateNode("Cam2").AddComponent<Camera>();
+        second.Depth = -1;
+        second.CullingMask = 1 << 3;
+        second.Rect = new Vector4(0, 0, 0.5f, 1);
+        Add(scene, s_a, layer: 0);
+        Add(scene, s_b, layer: 3);
+
+        var list = new FrameRenderer().Build(world);
+
+        Assert.Equal(["white", "b", "white", "a"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(new ClipRect(0, 0, 270, 960), list.Batches[1].Clip);
+    }
+
+    [Fact]
+    public void Colours_are_packed_premultiplied()
+    {
+        Assert.Equal(0x80808080u, Vertex.Pack(new Color(1, 1, 1, 0.5f)), new Approx());
+        Assert.Equal(0u, Vertex.Pack(new Color(1, 0, 0, 0)));
+    }
+
+    private sealed class Approx : IEqualityComparer<uint>
+    {
+        public bool Equals(uint x, uint y)
+        {
+            for (var s = 0; s < 32; s += 8)
+                if (Math.Abs((int)((x >> s) & 0xFF) - (int)((y >> s) & 0xFF)) > 1) return false;
+            return true;
+        }
+
+        public int GetHashCode(uint obj) => 0;
+    }
+}

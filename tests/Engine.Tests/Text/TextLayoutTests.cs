@@ -1,0 +1,53 @@
+using Coingrove.Engine.Text;
+
+namespace Coingrove.Engine.Tests.Text;
+
+public class TextLayoutTests
+{
+    // Every character is half the size wide: at size 20 a character is 10 wide and a line 20 high.
+    private static readonly FixedWidthFont s_font = new();
+
+    private static TextLayout Lay(string text, float width, float height = 1000, TextAnchor align = TextAnchor.UpperLeft, bool wrap = true, TextOverflow overflow = TextOverflow.Overflow)
+    {
+        var layout = new TextLayout();
+        layout.Layout(RichText.Parse(text), s_font, new TextLayoutSettings(20, width, height, align, wrap, overflow));
+        return layout;
+    }
+
+    private static string[] Lines(TextLayout layout) =>
+        [.. layout.Glyphs.GroupBy(g => g.Line).Select(l => new string([.. l.Select(g => (char)g.Codepoint)]).TrimEnd())];
+
+    [Theory]
+    [InlineData("grow the money tree", 90, new[] { "grow the", "money", "tree" })]
+    [InlineData("abcdefghijkl", 50, new[] { "abcde", "fghij", "kl" })]
+    [InlineData("one\ntwo three", 1000, new[] { "one", "two three" })]
+    [InlineData("no wrapping here", 30, new[] { "no wrapping here" })]
+    public void Lines_break_at_spaces_then_inside_long_words_and_at_newlines(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, Lines(Lay(text, width, wrap: width != 30)));
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0, 0)]
+    [InlineData(TextAnchor.MiddleCenter, 35, 40)]
+    [InlineData(TextAnchor.LowerRight, 70, 80)]
+    public void Alignment_places_the_block_in_the_box_ignoring_trailing_spaces(TextAnchor align, float x, float top)
+    {
+        var layout = Lay("abc   ", 100, 100, align);
+
+        Assert.Equal(x, layout.Glyphs[0].X);
+        Assert.Equal(top, layout.Glyphs[0].LineTop);
+    }
+
+    [Fact]
+    public void Truncation_drops_lines_below_the_box_and_the_ellipsis_ends_the_last_shown_line()
+    {
+        var truncated = Lay("aaaa bbbb cccc", 40, 45, overflow: TextOverflow.Truncate);
+        Assert.Equal(["aaaa", "bbbb"], Lines(truncated));
+        Assert.Equal(1, truncated.HiddenLineCount);
+        Assert.Equal(60, truncated.PreferredHeight);
+
+        var ellipsis = Lay("aaaa bbbb cccc", 40, 45, overflow: TextOverflow.Ellipsis);
+        Assert.Equal(["aaaa", "b..."], Lines(ellipsis));
+    }
+}
