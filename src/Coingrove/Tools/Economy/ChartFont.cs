@@ -16,15 +16,15 @@ internal static class ChartFont
 
     public static SKTypeface Load()
     {
-        var typeface = SKTypeface.FromFamilyName("sans-serif");
-        if (typeface != null && typeface.GlyphCount > 0)
-            return typeface;
-        typeface?.Dispose();
         foreach (var path in _candidates)
         {
             if (File.Exists(path) && SKTypeface.FromFile(path) is { GlyphCount: > 0 } found)
                 return found;
         }
+        var typeface = SKTypeface.FromFamilyName("sans-serif");
+        if (typeface != null && typeface.GlyphCount > 0)
+            return typeface;
+        typeface?.Dispose();
         Console.Error.WriteLine("economy: no font with glyphs found; the chart will have no labels");
         return SKTypeface.CreateDefault();
     }

@@ -66,9 +66,12 @@ internal sealed partial class EconomySimulation
                 var start = day * 86400 + startHour * 3600;
                 if (start >= end)
                     return;
-                if (lastEnd is { } away)
-                    ComeBack(start - away);
                 Elapsed = start;
+                if (lastEnd is { } away)
+                {
+                    Sample(); // money held flat while away
+                    ComeBack(start - away);
+                }
                 Sample();
                 var stop = Math.Min(end, start + minutes * 60);
                 while (Elapsed < stop)
