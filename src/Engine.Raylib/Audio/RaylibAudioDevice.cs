@@ -20,7 +20,10 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public RaylibAudioDevice(EngineLog log)
     {
         _log = log;
+        // raylib would print its own warning too; ours below is the one that says what it means.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         Raylib_cs.Raylib.InitAudioDevice();
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         _ready = Raylib_cs.Raylib.IsAudioDeviceReady();
         if (!_ready) _log.Warning("No sound device could be opened; the game runs without sound.");
     }
