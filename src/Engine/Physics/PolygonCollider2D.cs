@@ -39,6 +39,21 @@ public sealed class PolygonCollider2D : Collider2D
         ShapeChanged();
     }
 
+    /// <summary>
+    /// Replaces path <paramref name="index"/> with the sprite's physics outline <paramref name="shape"/>
+    /// (sprite pixels around the pivot, turned into world units); returns false when the sprite has no such outline.
+    /// </summary>
+    public bool SetPathFromSprite(int index, Rendering.Sprite sprite, int shape = 0)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if ((uint)shape >= (uint)sprite.PhysicsShapes.Count) return false;
+        var outline = sprite.PhysicsShapes[shape];
+        var points = new NVector2[outline.Length];
+        for (var i = 0; i < outline.Length; i++) points[i] = outline[i] / sprite.PixelsPerUnit;
+        SetPath(index, points);
+        return true;
+    }
+
     internal override void BuildShapes(Body body, in Matrix3x2 toBody, List<Fixture> into)
     {
         foreach (var path in _paths)

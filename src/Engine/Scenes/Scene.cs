@@ -15,6 +15,9 @@ public sealed class Scene
 
     public int BuildIndex { get; }
 
+    /// <summary>The world this scene belongs to.</summary>
+    public World World => _world;
+
     public string Name { get; }
 
     public bool IsLoaded { get; internal set; }

@@ -97,7 +97,6 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public Task AwaitCompletion() => _tween.AwaitCompletion();
 
-    public System.Runtime.CompilerServices.TaskAwaiter GetAwaiter() => _tween.GetAwaiter();
 
     private Sequence Wrap(Tween _) => this;
 

@@ -148,7 +148,11 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Completes when the tween completes or is killed; at once for an inert handle.</summary>
+    /// <summary>
+    /// Completes when the tween completes or is killed; at once for an inert handle. (Handles are
+    /// deliberately not awaitable themselves, so a tween started in an async method without
+    /// awaiting it raises no warning.)
+    /// </summary>
     public Task AwaitCompletion()
     {
         var c = Core;
@@ -157,7 +161,6 @@ public readonly struct Tween : IEquatable<Tween>
         return c.Waiter.Task;
     }
 
-    public System.Runtime.CompilerServices.TaskAwaiter GetAwaiter() => AwaitCompletion().GetAwaiter();
 
     public bool Equals(Tween other) => ReferenceEquals(_core, other._core) && _version == other._version;
 

@@ -39,7 +39,7 @@ public sealed class GameBoot : Behaviour
         World.Tweens().SetCapacity(512, 128);
         var c = Core.Container;
         c.BindSingleton<IApp, AppManager>();
-        c.BindSingleton<IConfigRead, PendingConfigRead>();
+        c.BindSingleton<IConfigRead, ConfigRead>();
         c.BindSingleton<IGame, PendingGameManager>();
         c.BindSingleton<ITree, PendingTreeManager>();
         c.BindSingleton<IEntityManager, EntityManager>();

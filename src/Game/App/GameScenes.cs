@@ -20,10 +20,10 @@ public static class GameScenes
     {
         var boot = new Node("Boot");
         boot.AddComponent<Boot>();
-        var curtain = new Node("UILoading");
-        curtain.AddComponent<UILoading>();
         scene.Add(boot);
-        scene.Add(curtain);
+        var skin = LoadingCurtain.TryLoadSkin(scene.World);
+        scene.Add(LoadingCurtain.Build(skin));
+        scene.Add(GameStatusLabel.Build(skin));
     }
 
     private static void BuildGame(Scene scene)
@@ -31,6 +31,8 @@ public static class GameScenes
         var bg = new Node("CameraBg") { LocalPosition = new Vector3(0, 0, -10) };
         var cameraBg = bg.AddComponent<Camera>();
         cameraBg.Depth = 0;
+        // A clear sky until the background layers cover it.
+        cameraBg.BackgroundColor = new Color(0.56f, 0.82f, 0.95f);
 
         var tree = new Node("CameraTree") { LocalPosition = new Vector3(0, 0, -10) };
         var cameraTree = tree.AddComponent<Camera>();

@@ -1,5 +1,6 @@
 using Coingrove.Engine;
 using Coingrove.Engine.Tweening;
+using Coingrove.Engine.UI;
 
 namespace Coingrove.Game.App;
 
@@ -17,8 +18,21 @@ public sealed class UILoading : Behaviour
     /// <summary>The one curtain; set when it is created.</summary>
     public static UILoading? Ins { get; private set; }
 
+    private float _alpha = 1f;
+
+    /// <summary>The curtain's canvas group, whose alpha is faded; set in the scene.</summary>
+    public CanvasGroup? CanvasGroup { get; set; }
+
     /// <summary>The curtain's opacity (the alpha of its canvas group): 1 opaque, 0 gone.</summary>
-    public float Alpha { get; private set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        private set
+        {
+            _alpha = value;
+            if (CanvasGroup != null) CanvasGroup.Alpha = value;
+        }
+    }
 
     /// <summary>True while the fade runs.</summary>
     public bool IsFading => _fade.IsActive;

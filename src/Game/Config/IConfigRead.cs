@@ -2,7 +2,12 @@ using Coingrove.Game.App;
 
 namespace Coingrove.Game.Config;
 
-/// <summary>The configuration tables, loaded during the preload.</summary>
+/// <summary>The design tables, loaded once during the preload and read through their query objects.</summary>
 public interface IConfigRead : IManger, IDisposable
 {
+    ConfigExcute_TreeProp TreePropEx { get; }
+    ConfigExcute_Decorate DecorateEx { get; }
+    ConfigExcute_TreeLevel TreeLevelEx { get; }
+    ConfigExcute_IphoneTasks IphoneTasksEx { get; }
+    ConfigExcute_TreeTasks TreeTasksEx { get; }
 }

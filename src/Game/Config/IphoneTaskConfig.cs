@@ -1,4 +1,7 @@
 namespace Coingrove.Game.Config;
 
-/// <summary>The IphoneTask design table.</summary>
-public sealed class IphoneTaskConfig : ConfigTable<IphoneTaskConfigData>;
+/// <summary>The prize-event puzzle task table.</summary>
+public sealed class IphoneTaskConfig : ConfigTable<IphoneTaskConfigData>
+{
+    protected override void ValidateRow(IphoneTaskConfigData row) => row.txttitle ??= string.Empty;
+}

@@ -1,4 +1,7 @@
 namespace Coingrove.Game.Config;
 
-/// <summary>The TreeLevel design table.</summary>
-public sealed class TreeLevelConfig : ConfigTable<TreeLevelConfigData>;
+/// <summary>The tree-level table: one row per tree level and branch id.</summary>
+public sealed class TreeLevelConfig : ConfigTable<TreeLevelConfigData>
+{
+    protected override void ValidateRow(TreeLevelConfigData row) => row.taskids ??= [];
+}

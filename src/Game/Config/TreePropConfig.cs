@@ -1,4 +1,11 @@
 namespace Coingrove.Game.Config;
 
-/// <summary>The TreeProp design table.</summary>
-public sealed class TreePropConfig : ConfigTable<TreePropConfigData>;
+/// <summary>The prop table: one row per prop kind.</summary>
+public sealed class TreePropConfig : ConfigTable<TreePropConfigData>
+{
+    protected override void ValidateRow(TreePropConfigData row)
+    {
+        row.icon ??= string.Empty;
+        row.name ??= string.Empty;
+    }
+}

@@ -1,4 +1,11 @@
 namespace Coingrove.Game.Config;
 
-/// <summary>The TreeTasks design table.</summary>
-public sealed class TreeTasksConfig : ConfigTable<TreeTasksConfigData>;
+/// <summary>The tree-task table.</summary>
+public sealed class TreeTasksConfig : ConfigTable<TreeTasksConfigData>
+{
+    protected override void ValidateRow(TreeTasksConfigData row)
+    {
+        row.icon ??= string.Empty;
+        row.taskdec ??= string.Empty;
+    }
+}

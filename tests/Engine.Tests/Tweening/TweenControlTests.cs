@@ -152,7 +152,7 @@ public class TweenControlTests
         Assert.True(done.IsCompleted);
         killed.Kill();
         Assert.True(killedTask.IsCompleted);
-        await default(Tween);
+        await default(Tween).AwaitCompletion();
     }
 
     [Fact]

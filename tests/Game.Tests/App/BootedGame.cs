@@ -3,6 +3,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.App;
 using Hearth;
+using Hearth.Assets;
 
 namespace Coingrove.Game.Tests.App;
 
@@ -45,6 +46,10 @@ internal sealed class BootedGame : IDisposable
         world.Log.AddSink(log);
         var game = new BootedGame(world, clock, log);
         world.Services.Set(game._data.Paths);
+        // The shipped design tables, as the host wires them.
+        var assets = new AssetFileSystem();
+        assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
+        world.Services.Set<IAssetFileSystem>(assets);
         GameScenes.Register(world);
         replaceScenes?.Invoke(world);
         world.Scenes.LoadScene(GameScenes.BootIndex);

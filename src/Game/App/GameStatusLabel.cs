@@ -1,0 +1,68 @@
+using System.Numerics;
+using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Text;
+using Coingrove.Engine.UI;
+using Hearth;
+
+namespace Coingrove.Game.App;
+
+/// <summary>
+/// A small line in the top-left corner that shows the game status ("Status: Fighting"), so a
+/// player, a screenshot and a scenario can see that the game is running before its screens exist.
+/// </summary>
+public sealed class GameStatusLabel : Behaviour
+{
+    private Label? _label;
+    private EGameStatus? _shown;
+
+    public static Node Build(SpriteAtlas? skin)
+    {
+        var root = new Node("DevOverlay");
+        root.AddComponent<Canvas>().SortingOrder = LoadingCurtain.SortingOrder + 1;
+        // A dark pill behind the line keeps it readable over the sky and over the curtain alike.
+        var back = new Node("StatusBack", root).AddComponent<Image>();
+        back.Sprite = skin?.GetSprite("bar_bg");
+        back.Type = ImageType.Sliced;
+        back.Color = new Color(1f, 1f, 1f, 0.55f);
+        back.RaycastTarget = false;
+        var backRect = back.RectTransform;
+        backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0, 1);
+        backRect.SizeDelta = new Vector2(330, 58);
+        backRect.AnchoredPosition = new Vector2(14, -14);
+        var label = new Node("StatusText", root).AddComponent<Label>();
+        label.FontSize = 34;
+        label.FontName = "Fredoka-Medium";
+        label.Alignment = TextAnchor.UpperLeft;
+        label.Wrap = false;
+        label.Color = new Color(1f, 1f, 1f, 0.85f);
+        var rect = label.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+        rect.SizeDelta = new Vector2(600, 60);
+        rect.AnchoredPosition = new Vector2(34, -24);
+        label.Node.AddComponent<GameStatusLabel>();
+        return root;
+    }
+
+    protected override void Awake()
+    {
+        Node.Root.MarkSurviveSceneChange();
+        _label = Node.GetComponent<Label>();
+        Show(EGameStatus.Ready);
+    }
+
+    protected override void Update()
+    {
+        var core = HearthCore.Main;
+        var status = core != null && core.World == World && core.Container.IsCreated<IApp>() && core.Resolve<IApp>() is AppManager app
+            ? app.GameStatus
+            : EGameStatus.Ready;
+        if (status != _shown) Show(status);
+    }
+
+    private void Show(EGameStatus status)
+    {
+        _shown = status;
+        if (_label != null) _label.Text = $"Status: {status}";
+    }
+}
