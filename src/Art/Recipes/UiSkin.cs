@@ -31,6 +31,8 @@ public static class UiSkin
             new("panel_inner", 96, 96, InnerPanel) { Border = (32, 32, 32, 32) },
             new("bar_bg", 96, 44, BarBackground) { Border = (22, 21, 22, 21) },
             new("bar_fill", 96, 44, BarFill) { Border = (22, 21, 22, 21) },
+            new("vbar_bg", 44, 96, VerticalBarBackground) { Border = (21, 22, 21, 22) },
+            new("vbar_fill", 44, 96, VerticalBarFill) { Border = (21, 22, 21, 22) },
             new("toggle_on", 128, 68, (c, r) => Toggle(c, r, Palette.Green)) { Border = (34, 33, 34, 33) },
             new("toggle_off", 128, 68, (c, r) => Toggle(c, r, Palette.Grey)) { Border = (34, 33, 34, 33) },
             new("toggle_knob", 60, 60, Knob),
@@ -88,6 +90,29 @@ public static class UiSkin
         using var g = Shapes.Vertical(gloss, new SKColor(255, 255, 255, 120), new SKColor(255, 255, 255, 10));
         c.DrawRoundRect(gloss, gloss.Height / 2, gloss.Height / 2, g);
     }
+
+    private static void VerticalBarBackground(SKCanvas c, SKRect r)
+    {
+        var body = Shapes.Inset(r, 2);
+        using (var face = Shapes.Fill(new SKColor(0x4A, 0x2C, 0x14, 0xD0))) c.DrawRoundRect(body, body.Width / 2, body.Width / 2, face);
+        using var edge = Shapes.Stroke(new SKColor(0x2A, 0x16, 0x08, 0xE0), 2);
+        c.DrawRoundRect(Shapes.Inset(body, 1), body.Width / 2 - 1, body.Width / 2 - 1, edge);
+    }
+
+    private static void VerticalBarFill(SKCanvas c, SKRect r)
+    {
+        var body = Shapes.Inset(r, 5);
+        using (var face = Horizontal(body, Palette.Blue.Light, Palette.Blue.Dark)) c.DrawRoundRect(body, body.Width / 2, body.Width / 2, face);
+        var gloss = new SKRect(body.Left + 3, body.Top + 8, body.MidX, body.Bottom - 8);
+        using var g = Horizontal(gloss, new SKColor(255, 255, 255, 120), new SKColor(255, 255, 255, 10));
+        c.DrawRoundRect(gloss, gloss.Width / 2, gloss.Width / 2, g);
+    }
+
+    private static SKPaint Horizontal(SKRect r, SKColor left, SKColor right) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.MidY), new SKPoint(r.Right, r.MidY), [left, right], SKShaderTileMode.Clamp),
+    };
 
     private static void Toggle(SKCanvas c, SKRect r, Palette.Tone tone)
     {

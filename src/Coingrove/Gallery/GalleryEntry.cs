@@ -5,5 +5,5 @@ namespace Coingrove.Gallery;
 /// <summary>Where the widget gallery scene comes from.</summary>
 internal static class GalleryEntry
 {
-    public static Action<Scene>? Scene => null;
+    public static Action<Scene>? Scene => GalleryScene.Build;
 }

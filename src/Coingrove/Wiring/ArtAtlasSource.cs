@@ -26,13 +26,13 @@ public sealed class ArtAtlasSource(string cacheFolder) : IAssetSource
         if (type != typeof(SpriteAtlas) || !path.StartsWith(Prefix, StringComparison.Ordinal) || !path.EndsWith(Extension, StringComparison.Ordinal)) return false;
         var name = path[Prefix.Length..^Extension.Length];
         if (!ArtCatalog.TryGetRecipe(name, out var recipe)) return false;
-        asset = ToEngine(_cache.Get(recipe));
+        asset = ToEngine(_cache.Get(recipe), recipe.Mipmaps);
         return true;
     }
 
-    public static SpriteAtlas ToEngine(BakedAtlas baked)
+    public static SpriteAtlas ToEngine(BakedAtlas baked, bool mipmaps = false)
     {
-        var pages = baked.Pages.Select((p, i) => new Texture($"{baked.Name}#{i}", p.Width, p.Height, p.Pixels) { Mipmaps = true }).ToArray();
+        var pages = baked.Pages.Select((p, i) => new Texture($"{baked.Name}#{i}", p.Width, p.Height, p.Pixels) { Mipmaps = mipmaps }).ToArray();
         var sprites = baked.Sprites.Select(s => new Sprite(
             s.Name,
             pages[s.Page],

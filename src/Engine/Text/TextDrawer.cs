@@ -9,8 +9,8 @@ namespace Coingrove.Engine.Text;
 /// </summary>
 public static class TextDrawer
 {
-    /// <summary>Draws <paramref name="layout"/> in <paramref name="box"/> (local units, y up).</summary>
-    public static void Draw(DrawContext ctx, TextLayout layout, Font font, float fontSize, RectF box, in Matrix3x2 localToSpace, Color color)
+    /// <summary>Draws <paramref name="layout"/> in <paramref name="box"/> (local units, y up); a shadow pass ignores tag colours and sprites.</summary>
+    public static void Draw(DrawContext ctx, TextLayout layout, Font font, float fontSize, RectF box, in Matrix3x2 localToSpace, Color color, bool ignoreTagColors = false)
     {
         if (layout.Glyphs.Count == 0 || color.A <= 0 || fontSize <= 0) return;
         var m = localToSpace * ctx.Transform;
@@ -26,6 +26,7 @@ public static class TextDrawer
         {
             if (lg.Sprite is { } sprite)
             {
+                if (ignoreTagColors) continue;
                 var h = fontSize;
                 var top = box.YMax - lg.LineTop - (cell - h) / 2;
                 var spriteColor = Color.White.WithAlpha(color.A);
@@ -35,7 +36,7 @@ public static class TextDrawer
             if (page == null) continue;
             var g = face.GetGlyph(lg.Codepoint);
             if (g.Rect.Width <= 0 || g.Rect.Height <= 0) continue;
-            var packed = lg.Color is { } tag ? Vertex.Pack(tag.WithAlpha(tag.A * color.A)) : packedBase;
+            var packed = !ignoreTagColors && lg.Color is { } tag ? Vertex.Pack(tag.WithAlpha(tag.A * color.A)) : packedBase;
             var left = box.X + lg.X + g.OffsetX * r;
             var topY = box.YMax - lg.LineTop - g.OffsetY * r;
             var w = g.Rect.Width * r;

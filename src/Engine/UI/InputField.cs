@@ -15,6 +15,7 @@ public sealed class InputField : Selectable, Inspection.ITextContent
 {
     private string _text = "";
     private double _blinkStart;
+    private Label? _caretOwner;
 
     public UIEvent<string> OnValueChanged { get; } = new();
 
@@ -170,6 +171,7 @@ public sealed class InputField : Selectable, Inspection.ITextContent
 
     private void Refresh()
     {
+        EnsureCaret();
         if (TextComponent != null)
         {
             TextComponent.RichText = false;
@@ -217,15 +219,17 @@ public sealed class InputField : Selectable, Inspection.ITextContent
 
     private void RestartBlink() => _blinkStart = Node.World == null ? 0 : World.Time.UnscaledTime;
 
-    protected override void Awake()
+    protected override void Awake() => Refresh();
+
+    // The text component is often assigned after the field wakes, so the caret joins it on first use.
+    private void EnsureCaret()
     {
-        if (TextComponent != null && TextComponent.Node.GetComponentInChildren<InputCaret>(true) == null)
-        {
-            var caret = new Node("Caret", TextComponent.Node);
-            caret.AddComponent<RectTransform>().Stretch();
-            caret.AddComponent(new InputCaret(this));
-        }
-        Refresh();
+        if (TextComponent == null || _caretOwner == TextComponent) return;
+        _caretOwner = TextComponent;
+        if (TextComponent.Node.GetComponentInChildren<InputCaret>(true) != null) return;
+        var caret = new Node("Caret", TextComponent.Node);
+        caret.AddComponent<RectTransform>().Stretch();
+        caret.AddComponent(new InputCaret(this));
     }
 
     protected override void OnDisable()

@@ -44,6 +44,12 @@ public sealed class Label : Graphic, Inspection.ITextContent
 
     public bool RichText { get; set; } = true;
 
+    /// <summary>A drop shadow drawn under the text (null: none); tag colours do not apply to it.</summary>
+    public Color? ShadowColor { get; set; }
+
+    /// <summary>Offset of the shadow in reference pixels.</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0, -4);
+
     /// <summary>Shifts the text left by this many reference pixels (input fields keep the caret in view).</summary>
     public float ScrollX { get; set; }
 
@@ -90,6 +96,12 @@ public sealed class Label : Graphic, Inspection.ITextContent
         if (c.A <= 0) return;
         EnsureLayout();
         var r = RectTransform.Rect;
-        TextDrawer.Draw(ctx, _layout, _usedFont!, FontSize, new RectF(r.X - ScrollX, r.Y, r.Width, r.Height), localToCanvas, c);
+        var box = new RectF(r.X - ScrollX, r.Y, r.Width, r.Height);
+        if (ShadowColor is { } shadow)
+        {
+            var s = Final(shadow, Color.White, alpha * Tint.A);
+            TextDrawer.Draw(ctx, _layout, _usedFont!, FontSize, box with { X = box.X + ShadowOffset.X, Y = box.Y + ShadowOffset.Y }, localToCanvas, s, ignoreTagColors: true);
+        }
+        TextDrawer.Draw(ctx, _layout, _usedFont!, FontSize, box, localToCanvas, c);
     }
 }

@@ -23,6 +23,7 @@ public sealed class RectTransform : Component, IScreenBounds
     private Node? _appliedParent;
     private int _appliedParentVersion = -1;
     private bool _applied;
+    private Vector2 _placedSize = new(float.NaN);
 
     /// <summary>Bumped whenever this rectangle's size or placement inside the parent changes.</summary>
     public int Version { get; private set; }
@@ -176,7 +177,13 @@ public sealed class RectTransform : Component, IScreenBounds
         var z = Node.LocalPosition.Z;
         if (new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y) != local) Node.LocalPosition = new Vector3(local, z);
         Remember(local, parentVersion);
-        Version++;
+        // Children depend on this rectangle's size (and pivot, which bumps on its own), not on where it sits.
+        var size = Size;
+        if (size != _placedSize)
+        {
+            _placedSize = size;
+            Version++;
+        }
     }
 
     private void Remember(Vector2 local, int parentVersion)

@@ -20,8 +20,16 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public RectTransform? Content { get; set; }
 
-    /// <summary>The visible window; defaults to the scroll view's own rectangle.</summary>
-    public RectTransform? Viewport { get; set; }
+    /// <summary>The visible window (it clips the content); defaults to the scroll view's own rectangle.</summary>
+    public RectTransform? Viewport
+    {
+        get => field;
+        set
+        {
+            field = value;
+            if (value != null && value.Node.GetComponent<RectMask2D>() == null) value.Node.AddComponent<RectMask2D>();
+        }
+    }
 
     public bool Vertical { get; set; } = true;
 

@@ -14,9 +14,25 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public UIEvent<float> OnValueChanged { get; } = new();
 
-    public RectTransform? FillRect { get; set; }
+    public RectTransform? FillRect
+    {
+        get => field;
+        set
+        {
+            field = value;
+            UpdateVisuals();
+        }
+    }
 
-    public RectTransform? HandleRect { get; set; }
+    public RectTransform? HandleRect
+    {
+        get => field;
+        set
+        {
+            field = value;
+            UpdateVisuals();
+        }
+    }
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 

@@ -14,10 +14,26 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => field;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    }
 
     /// <summary>Shown while off (optional).</summary>
-    public Graphic? OffGraphic { get; set; }
+    public Graphic? OffGraphic
+    {
+        get => field;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    }
 
     public ToggleGroup? Group
     {

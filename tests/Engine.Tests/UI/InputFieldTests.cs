@@ -72,6 +72,25 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_focused_field_draws_a_blinking_caret_after_its_text()
+    {
+        var (ui, field, _) = Field();
+        var renderer = new Engine.Rendering.FrameRenderer();
+        ui.Tap(new Vector2(540, 960));
+        Type(ui, "abc");
+
+        var caret = field.TextComponent!.Node.GetComponentInChildren<InputCaret>()!;
+        Assert.True(field.CaretVisible);
+        Assert.Equal(field.TextComponent.Layout.Glyphs[2].X + field.TextComponent.Layout.Glyphs[2].Advance, field.CaretX());
+        var focused = renderer.Build(ui.World).VertexCount;
+        ui.Step(30);
+        var blinkedOff = renderer.Build(ui.World).VertexCount;
+
+        Assert.NotNull(caret);
+        Assert.Equal(4, focused - blinkedOff);
+    }
+
+    [Fact]
     public void Paste_goes_through_the_same_filter_and_limit_as_typing()
     {
         var (ui, field, _) = Field(ContentType.EmailAddress, limit: 16);
