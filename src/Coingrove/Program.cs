@@ -40,11 +40,21 @@ public static class Program
             }
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDir);
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"coingrove: the data folder '{options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable)}' cannot be used: {e.Message}");
+            return HostCommandLine.UsageError;
+        }
         IPlatformBackend backend = options.Headless ? new HeadlessBackend() : WindowBackend.Create();
         IClockSource clock = options.Headless && !options.Realtime ? new FixedStepClockSource() : new RealtimeClockSource();
         GameHost.Size? window = options.WindowWidth is { } w ? new GameHost.Size(w, options.WindowHeight!.Value) : null;
         using var host = new GameHost(backend, clock, dataFolder, options.LogLevel, window);
+        if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
         if (!options.Headless) WindowBackend.InstallAudio(host.World);
         host.Boot(options.Gallery ? Gallery.GalleryEntry.Scene : null);
         return new HostRunner(host, options, scenario).Run();

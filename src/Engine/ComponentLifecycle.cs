@@ -121,10 +121,16 @@ internal sealed class ComponentLifecycle(World world)
 
     public void QueueDestroy(Component c) => _destroyComponents.Add(c);
 
-    /// <summary>Called as a node is torn down: disable, then destroy callbacks, children first.</summary>
+    /// <summary>Called as a node is torn down: the whole subtree is disabled first, then destroyed, children first.</summary>
     public void Destroying(Node node)
     {
-        foreach (var child in node.Children.ToArray()) Destroying(child);
+        DisableTree(node);
+        DestroyTree(node);
+    }
+
+    private void DestroyTree(Node node)
+    {
+        foreach (var child in node.Children.ToArray()) DestroyTree(child);
         foreach (var c in node.Components.ToArray()) DestroyComponentNow(c);
     }
 

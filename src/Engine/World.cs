@@ -101,6 +101,7 @@ public sealed class World
     {
         if (SynchronizationContext.Current != SyncContext) InstallOnCurrentThread();
         Time.BeginFrame();
+        Scheduler.BeginFrame();
         Input.BeginFrame();
         foreach (var s in _systems) Guard(s, static x => x.EarlyUpdate());
 

@@ -87,10 +87,21 @@ public sealed class HearthCore
     /// <summary>Quits every service, last registered first; a failing quit is logged and the rest still quit.</summary>
     public Task CloseAsync()
     {
-        for (var i = _providers.Count - 1; i >= 0; i--)
+        // Providers quit through the main core; while this core closes, it is the main one, so
+        // closing an older core never reaches the services of a newer one.
+        var previous = Main;
+        Main = this;
+        try
         {
-            try { _providers[i].OnQuit(); }
-            catch (Exception e) { World.Log.Error($"{_providers[i].ServiceName} failed to quit", e); }
+            for (var i = _providers.Count - 1; i >= 0; i--)
+            {
+                try { _providers[i].OnQuit(); }
+                catch (Exception e) { World.Log.Error($"{_providers[i].ServiceName} failed to quit", e); }
+            }
+        }
+        finally
+        {
+            Main = previous;
         }
         IsRunning = false;
         World.Log.Info("Hearth core closed");

@@ -39,6 +39,12 @@ public sealed class HostProcessTests
 
         var usage = GameProcess.Run(TimeSpan.FromMinutes(1), "--frames", "many");
         Assert.Equal(2, usage.ExitCode);
+
+        var notAFolder = Path.Combine(dir.FullName, "a-file");
+        File.WriteAllText(notAFolder, "");
+        var badFolder = GameProcess.Run(TimeSpan.FromMinutes(1), "--headless", "--frames", "1", "--data-dir", notAFolder);
+        Assert.Equal(2, badFolder.ExitCode);
+        Assert.Contains("cannot be used", badFolder.Output);
         dir.Delete(true);
     }
 

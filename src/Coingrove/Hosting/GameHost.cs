@@ -34,7 +34,11 @@ public sealed class GameHost : IDisposable
         var size = window ?? new Size(Settings.WindowWidth, Settings.WindowHeight);
         World = new World(clock, Log, new Screen(size.Width, size.Height));
         World.InstallOnCurrentThread();
+        World.UnhandledException += (_, _) => UnhandledExceptions++;
     }
+
+    /// <summary>Exceptions that escaped a behaviour, a callback or a task; any of them makes the run fail.</summary>
+    public int UnhandledExceptions { get; private set; }
 
     /// <summary>A window size in pixels.</summary>
     public readonly record struct Size(int Width, int Height);
@@ -72,12 +76,21 @@ public sealed class GameHost : IDisposable
 
     public bool CloseRequested => Backend.CloseRequested || World.QuitRequested;
 
-    /// <summary>Quits in the game's order: the game scene is destroyed first, then the boot objects (which close the core).</summary>
+    /// <summary>
+    /// Quits in the game's order: the game loses focus first (as a phone app does before it is
+    /// closed, so the game can note when the player left), then the game scene is destroyed, then
+    /// the boot objects, which close the core.
+    /// </summary>
     public void Quit()
     {
         if (_quit) return;
         _quit = true;
         Log.Info("Quitting");
+        if (World.Input.HasFocus)
+        {
+            World.Input.Queue.Enqueue(Engine.Input.InputEvent.FocusChanged(false));
+            World.Step();
+        }
         World.Shutdown();
         World.SyncContext.RunPending();
         Log.Info("Quit cleanly");

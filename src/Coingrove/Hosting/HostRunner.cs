@@ -34,6 +34,11 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
         }
         if (options.ScreenshotFile is { } shot) SaveScreenshot(shot);
         host.Quit();
+        if (host.UnhandledExceptions > 0 && exitCode == 0)
+        {
+            host.Log.Error($"The run had {host.UnhandledExceptions} unhandled exception(s); see the errors above.");
+            exitCode = 1;
+        }
         return exitCode;
     }
 

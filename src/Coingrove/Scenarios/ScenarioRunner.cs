@@ -11,10 +11,14 @@ public sealed class ScenarioRunner
     private int _index;
     private bool _announced;
 
+    private Exception? _unhandled;
+
     public ScenarioRunner(Scenario scenario, Hosting.GameHost host)
     {
         _scenario = scenario;
         _context = new ScenarioContext(host, scenario.BaseFolder);
+        // An exception escaping the game fails the step that was running, whatever it expected.
+        host.World.UnhandledException += (e, where) => _unhandled ??= new InvalidOperationException($"unhandled exception in {where}: {e.Message}", e);
     }
 
     public StepStatus Status { get; private set; } = StepStatus.Running;
@@ -38,7 +42,7 @@ public sealed class ScenarioRunner
             StepStatus status;
             try
             {
-                status = step.Tick(_context);
+                status = _unhandled != null ? _context.Fail(_unhandled.Message) : step.Tick(_context);
             }
             catch (Exception e)
             {

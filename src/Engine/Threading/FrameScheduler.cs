@@ -13,7 +13,7 @@ public sealed class FrameScheduler
     private readonly List<TaskCompletionSource> _dueTimers = [];
     // Each wait list has a spare so a frame swaps lists instead of allocating new ones.
     private List<TaskCompletionSource> _nextFrame = [];
-    private List<TaskCompletionSource> _nextFrameSpare = [];
+    private List<TaskCompletionSource> _nextFrameDue = [];
     private List<TaskCompletionSource> _endOfFrame = [];
     private List<TaskCompletionSource> _endOfFrameSpare = [];
     private readonly List<FrameCallback> _callbacks = [];
@@ -97,17 +97,24 @@ public sealed class FrameScheduler
     /// <summary>Number of waits not yet completed (for tests and leak checks).</summary>
     public int PendingWaits => _timers.Count + _conditions.Count + _nextFrame.Count + _endOfFrame.Count;
 
+    /// <summary>
+    /// Called as a frame begins: the next-frame waits asked for until now become due in this
+    /// frame's step; waits asked for during this frame wait for the next one.
+    /// </summary>
+    internal void BeginFrame()
+    {
+        if (_nextFrame.Count > 0) (_nextFrame, _nextFrameDue) = (_nextFrameDue, _nextFrame);
+    }
+
     /// <summary>The frame's scheduler step: posted work, due waits, then per-frame callbacks.</summary>
     internal void Step()
     {
         _world.SyncContext.RunPending();
 
-        if (_nextFrame.Count > 0)
+        if (_nextFrameDue.Count > 0)
         {
-            var frameWaits = _nextFrame;
-            (_nextFrame, _nextFrameSpare) = (_nextFrameSpare, frameWaits);
-            foreach (var s in frameWaits) s.TrySetResult();
-            frameWaits.Clear();
+            foreach (var s in _nextFrameDue) s.TrySetResult();
+            _nextFrameDue.Clear();
         }
 
         if (_timers.Count > 0)

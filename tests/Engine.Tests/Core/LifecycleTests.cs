@@ -115,4 +115,49 @@ public sealed class LifecycleTests
     {
         public void Report(float value) => into.Add(value);
     }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Updates;
+        public int Destroyed;
+        protected override void Update() => Updates++;
+        protected override void OnDestroy() => Destroyed++;
+    }
+
+    [Fact]
+    public void A_node_marked_to_survive_before_it_joins_a_scene_survives_the_next_load_and_can_still_be_found()
+    {
+        var t = new TestWorld();
+        var keep = new Node("Keep");
+        var counter = keep.AddComponent<Counter>();
+        keep.MarkSurviveSceneChange();
+        t.World.Scenes.Register(0, "A", s => s.Add(keep));
+        t.World.Scenes.Register(1, "B", _ => { });
+        t.World.Scenes.LoadScene(0);
+        t.World.Scenes.LoadScene(1);
+        Assert.NotNull(t.World.Scenes.Find("Keep"));
+        t.World.Shutdown();
+        Assert.Equal(1, counter.Destroyed);
+    }
+
+    private sealed class Named : Behaviour
+    {
+        public required List<string> Log;
+        public required string Id;
+        protected override void OnDisable() => Log.Add(Id + ".disable");
+        protected override void OnDestroy() => Log.Add(Id + ".destroy");
+    }
+
+    [Fact]
+    public void Destroying_a_node_disables_all_its_components_before_destroying_any()
+    {
+        var t = new TestWorld();
+        var log = new List<string>();
+        var node = t.Scene.Add(new Node("n"));
+        node.AddComponent(new Named { Log = log, Id = "a" });
+        node.AddComponent(new Named { Log = log, Id = "b" });
+        node.Destroy();
+        t.Frames(1);
+        Assert.Equal(["a.disable", "b.disable", "a.destroy", "b.destroy"], log);
+    }
 }

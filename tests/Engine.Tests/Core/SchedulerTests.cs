@@ -69,4 +69,34 @@ public sealed class SchedulerTests
         Assert.Single(t.Errors);
         Assert.True(t.Lines.Contains("lost"));
     }
+
+    private sealed class WaitsInUpdate : Behaviour
+    {
+        public long Before = -1;
+        public long After = -1;
+        private bool _started;
+
+        protected override void Update()
+        {
+            if (_started) return;
+            _started = true;
+            _ = Run();
+        }
+
+        private async Task Run()
+        {
+            Before = World.Time.FrameCount;
+            await World.Scheduler.NextFrame();
+            After = World.Time.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void NextFrame_awaited_in_an_update_resumes_on_the_following_frame()
+    {
+        var t = new TestWorld();
+        var w = t.Scene.Add(new Node("n")).AddComponent<WaitsInUpdate>();
+        t.Frames(3);
+        Assert.Equal(w.Before + 1, w.After);
+    }
 }

@@ -28,10 +28,12 @@ public sealed class Scene
     public Node Add(Node node)
     {
         if (node.Parent != null) node.SetParent(null, true);
-        if (node.Scene == this) return node;
+        // A node marked to survive scene changes always lives in the persistent scene.
+        var target = node.SurvivesSceneChange ? _world.Scenes.Persistent : this;
+        if (node.Scene == target) return node;
         if (node.Scene != null) node.Scene.RemoveRoot(node);
-        AddRootInternal(node);
-        node.SetSceneRecursive(this);
+        target.AddRootInternal(node);
+        node.SetSceneRecursive(target);
         var hadWorld = node.World != null;
         node.AttachWorldRecursive(_world);
         if (!hadWorld) _world.Lifecycle.Attached(node);

@@ -66,7 +66,10 @@ public sealed class SceneManager
         foreach (var scene in _loaded.ToArray())
         {
             foreach (var root in scene.Roots.ToArray())
-                if (!root.SurvivesSceneChange) root.DestroyImmediate();
+            {
+                if (root.SurvivesSceneChange) MoveToPersistent(root);
+                else root.DestroyImmediate();
+            }
             scene.IsLoaded = false;
         }
         _loaded.Clear();
