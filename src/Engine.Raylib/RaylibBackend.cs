@@ -98,6 +98,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Draw(World world)
     {
         if (!_open) return;
+        _textures.Frame++;
         var list = _renderer.Build(world);
         Rl.BeginDrawing();
         Render(list);
