@@ -45,6 +45,7 @@ public static class Program
         IClockSource clock = options.Headless && !options.Realtime ? new FixedStepClockSource() : new RealtimeClockSource();
         GameHost.Size? window = options.WindowWidth is { } w ? new GameHost.Size(w, options.WindowHeight!.Value) : null;
         using var host = new GameHost(backend, clock, dataFolder, options.LogLevel, window);
+        if (!options.Headless) WindowBackend.InstallAudio(host.World);
         host.Boot(options.Gallery ? Gallery.GalleryEntry.Scene : null);
         return new HostRunner(host, options, scenario).Run();
     }

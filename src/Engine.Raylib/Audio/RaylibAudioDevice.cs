@@ -20,12 +20,36 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public RaylibAudioDevice(EngineLog log)
     {
         _log = log;
+        if (NoSoundCard())
+        {
+            // Opening the device would only make the sound library print pages of errors.
+            _log.Warning("No sound card found; the game runs without sound.");
+            return;
+        }
+        // raylib would print its own warning too; ours below is the one that says what it means.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         Raylib_cs.Raylib.InitAudioDevice();
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         _ready = Raylib_cs.Raylib.IsAudioDeviceReady();
         if (!_ready) _log.Warning("No sound device could be opened; the game runs without sound.");
     }
 
     public string Name => "raylib";
+
+    /// <summary>Linux lists its sound cards in /proc/asound/cards; a machine without any (a server, CI) has nothing to open.</summary>
+    private static bool NoSoundCard()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        const string cards = "/proc/asound/cards";
+        try
+        {
+            return !File.Exists(cards) || File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     public bool IsSilent => !_ready;
 

@@ -132,7 +132,10 @@ public sealed partial class PhysicsSystem : WorldSystem
             var node = rb.Node;
             if (node.TransformVersion == rb.SyncedVersion) continue;
             var p = node.Position;
-            rb.Body!.SetTransform(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), node.Rotation * AetherConvert.DegToRad);
+            var body = rb.Body!;
+            body.SetTransform(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), node.Rotation * AetherConvert.DegToRad);
+            // Moved by hand: a resting body must notice where it is now.
+            if (body.Enabled && rb.BodyType == RigidbodyType2D.Dynamic) body.Awake = true;
             rb.SyncedVersion = node.TransformVersion;
         }
         foreach (var c in _colliders) SyncCollider(c);

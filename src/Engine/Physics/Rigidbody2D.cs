@@ -43,8 +43,12 @@ public sealed class Rigidbody2D : Component
             if (_simulated == value) return;
             _simulated = value;
             if (Body == null) return;
-            if (value) SyncedVersion = -1;
             Body.Enabled = value;
+            if (!value) return;
+            // Back in the simulation it starts from the node, awake: a body that fell asleep before
+            // it was switched off would otherwise hang where it is put.
+            SyncedVersion = -1;
+            Body.Awake = true;
         }
     }
 

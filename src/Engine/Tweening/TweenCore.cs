@@ -100,12 +100,15 @@ internal abstract class TweenCore
             // Close the pass that just ended; a restart loop then rewinds to its beginning.
             Render(PassEnd(_loop), false);
             if (callbacks) System.Invoke(OnStepComplete);
+            if (!Alive) return;
             if (LoopType == LoopType.Restart) Render(0, true);
         }
         _loop = loop;
 
         Render(IsBackwards(loop) ? Duration - local : local, false);
         if (callbacks) System.Invoke(OnUpdate);
+        // A callback may have killed this tween (or its sequence): then nothing more runs.
+        if (!Alive) return;
 
         if (!reachedEnd)
         {

@@ -56,4 +56,22 @@ public class ParticleDrawingTests
         // Width 1 at the head, 0 at the tail: the strip is a triangle of length 4 and height 1.
         Assert.Equal(2f, mesh.Area(), 2);
     }
+
+    [Fact]
+    public void Ui_particles_draw_on_the_canvas_and_let_the_finger_through()
+    {
+        var w = new TweenWorld();
+        var canvas = w.AddNode("Canvas").AddComponent<Engine.UI.Canvas>();
+        var node = new Node("Sparkle", canvas.Node);
+        node.AddComponent<Engine.UI.RectTransform>().SizeDelta = new Vector2(200, 200);
+        var ps = node.AddComponent(new ParticleSystem { PlayOnAwake = false, RateOverTime = 0f, StartSpeed = 0f, StartSize = 40f });
+        ps.Bursts.Add(new ParticleBurst(0, 5));
+        node.AddComponent<UIParticleRenderer>();
+        ps.Play();
+        w.Step();
+
+        var list = new FrameRenderer().Build(w.World);
+        Assert.Equal(5 * 4, list.Batches.Where(b => b.Texture == ParticleSystemRenderer.DefaultDot).Sum(b => b.VertexCount));
+        Assert.False(Engine.UI.UISystem.For(w.World).IsPointerOverUI(new Vector2(270, 480)));
+    }
 }

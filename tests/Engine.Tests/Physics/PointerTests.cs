@@ -90,6 +90,27 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_press_on_a_ui_raycast_target_does_not_reach_the_collider_below()
+    {
+        var (w, _, a, _) = Setup();
+        var ui = Engine.UI.UISystem.For(w.World);
+        var canvas = w.Add("Canvas", Vector3.Zero).AddComponent<Engine.UI.Canvas>();
+        var button = new Node("Button", canvas.Node).AddComponent<Engine.UI.RectTransform>();
+        button.AnchorMin = button.AnchorMax = Vector2.Zero;
+        button.SizeDelta = new Vector2(1080, 300);
+        button.AnchoredPosition = new Vector2(540, 960);
+        button.Node.AddComponent<Engine.UI.Image>();
+        var onA = w.ScreenOf(new Vector2(-2, 0));
+        w.World.Step();
+        Assert.True(ui.IsPointerOverUI(onA));
+
+        w.Pointer(InputEvent.Down(onA));
+        w.World.Step();
+        w.World.Step();
+        Assert.Empty(a.Calls);
+    }
+
+    [Fact]
     public void A_tap_within_one_frame_enters_and_exits()
     {
         var (w, _, a, _) = Setup();

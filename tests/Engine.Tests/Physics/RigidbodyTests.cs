@@ -109,4 +109,28 @@ public class RigidbodyTests
         Assert.Equal(5f, node.Position.Y);
         Assert.Same(box, w.Physics.OverlapPoint(new Vector2(0, 5)));
     }
+
+    [Fact]
+    public void A_body_asleep_on_the_ground_falls_again_when_reused_higher_up()
+    {
+        var w = new PhysicsWorld();
+        w.AddGround();
+        var (node, rb, _) = w.AddBox("Prop", new Vector3(0, 1, 0));
+        w.Seconds(3f);
+        Assert.True(rb.IsSleeping);
+
+        // Back to the pool and out again, the way props are reused.
+        rb.Simulated = false;
+        node.Position = new Vector3(2, 4, 0);
+        w.Seconds(0.5f);
+        rb.Simulated = true;
+        w.Seconds(0.5f);
+        Assert.True(node.Position.Y < 3.5f);
+
+        w.Seconds(3f);
+        Assert.True(rb.IsSleeping);
+        node.Position = new Vector3(-2, 3, 0);
+        w.Seconds(0.5f);
+        Assert.True(node.Position.Y < 2.5f);
+    }
 }

@@ -172,4 +172,23 @@ public class TweenControlTests
         Assert.All(values, v => Assert.Equal(1f, v));
         Assert.Single(log.Lines, l => l.Contains("tween capacity", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_tween_killed_by_its_own_callbacks_never_completes()
+    {
+        var w = new TweenWorld();
+        var value = 0f;
+        var completed = false;
+        Tween t = default;
+        t = w.Tweens.To(() => value, v => value = v, 1f, 0.5f).OnUpdate(() => { if (value >= 1f) t.Kill(); }).OnComplete(() => completed = true);
+        var seqDone = false;
+        Sequence s = default;
+        s = w.Tweens.Sequence()
+            .Append(w.Tweens.To(() => value, _ => { }, 1f, 0.5f).OnComplete(() => s.Kill()))
+            .OnComplete(() => seqDone = true);
+        w.Step(60);
+        Assert.False(completed);
+        Assert.False(seqDone);
+        Assert.False(t.IsActive || s.IsActive);
+    }
 }
