@@ -36,6 +36,29 @@ public class CanvasDrawTests
     }
 
     [Fact]
+    public void A_canvas_sorted_on_its_own_still_fades_and_passes_presses_with_the_groups_above_it()
+    {
+        var ui = new UiWorld();
+        var group = ui.Canvas.Node.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        group.BlocksRaycasts = false;
+        var page = new Node("Page", ui.Canvas.Node);
+        var pageCanvas = page.AddComponent<Canvas>();
+        pageCanvas.OverrideSorting = true;
+        pageCanvas.SortingLayer = 3;
+        page.AddComponent<RectTransform>().Stretch();
+        ui.Image("Button", new Vector2(540, 960), new Vector2(100, 100), page).Node.AddComponent<Button>();
+
+        var list = Draw(ui);
+
+        Assert.All(list.Vertices.ToArray(), v => Assert.InRange(AlphaOf(v), 127, 128));
+        Assert.Null(UISystem.For(ui.World).RaycastUI(ui.ToWindow(new Vector2(540, 960))));
+        group.BlocksRaycasts = true;
+        Draw(ui);
+        Assert.Equal("Button", UISystem.For(ui.World).RaycastUI(ui.ToWindow(new Vector2(540, 960)))?.Node.Name);
+    }
+
+    [Fact]
     public void A_rect_mask_clips_in_window_pixels_and_canvases_draw_in_sorting_order()
     {
         var ui = new UiWorld();
