@@ -19,6 +19,7 @@ public sealed class RaylibBackend : IPlatformBackend
 {
     private readonly FrameRenderer _renderer = new();
     private readonly TextureCache _textures = new();
+    private readonly QuadStream _quads = new();
     private Shader _greyscale;
     private bool _open;
     private bool _pointerDown;
@@ -49,6 +50,7 @@ public sealed class RaylibBackend : IPlatformBackend
         // Mirrored sprites and clockwise fills wind the other way; nothing here is one-sided.
         Rlgl.DisableBackfaceCulling();
         _greyscale = Rl.LoadShaderFromMemory(null, Shaders.Greyscale);
+        if (Environment.GetEnvironmentVariable("COINGROVE_IMMEDIATE_DRAW") != "1") _quads.Open();
         _focused = Rl.IsWindowFocused();
         _open = true;
         FontInstaller.Install(TextResources.For(world), _textures, world.Log);
@@ -98,6 +100,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Draw(World world)
     {
         if (!_open) return;
+        _textures.Frame++;
         var list = _renderer.Build(world);
         Rl.BeginDrawing();
         Render(list);
@@ -125,6 +128,12 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         Rl.ClearBackground(ToRaylib(BarColor));
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (_quads.Ready)
+        {
+            _quads.Draw(list, _textures.Get, _greyscale, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            Rl.EndBlendMode();
+            return;
+        }
         var h = Rl.GetScreenHeight();
         var clip = ClipRect.None;
         var effect = DrawEffect.None;
@@ -187,6 +196,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (!_open) return;
         _open = false;
+        _quads.Dispose();
         _textures.Dispose();
         Rl.UnloadShader(_greyscale);
         Rl.CloseWindow();

@@ -8,6 +8,15 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> _gpu = [];
 
+    /// <summary>Frames drawn so far; caches use it to tell what is still in use.</summary>
+    public long Frame { get; set; }
+
+    /// <summary>Unloads a texture's GPU copy (it is uploaded again if it is drawn later and has pixels).</summary>
+    public void Release(EngineTexture texture)
+    {
+        if (_gpu.Remove(texture.Id, out var t)) Raylib_cs.Raylib.UnloadTexture(t);
+    }
+
     /// <summary>Registers a texture the backend made itself (a font page).</summary>
     public void Adopt(EngineTexture texture, Texture2D gpu) => _gpu[texture.Id] = gpu;
 

@@ -19,7 +19,8 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     private static readonly float[] s_ladder = BuildLadder();
     private readonly byte[]? _ttf;
     private readonly TextureCache _textures;
-    private readonly Dictionary<float, FontFace> _faces = [];
+    private const int MaxFaces = 16;
+    private readonly Dictionary<float, (FontFace Face, long LastUsed)> _faces = [];
     private FontFace? _layout;
 
     public RaylibFont(string name, byte[]? ttf, TextureCache textures) : base(name)
@@ -34,10 +35,29 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     {
         var size = Quantize(pixelSize);
         if (_ttf == null) size = 0;
-        if (_faces.TryGetValue(size, out var face)) return face;
-        face = _ttf == null ? LoadBuiltIn() : Load((int)size);
-        _faces[size] = face;
+        if (_faces.TryGetValue(size, out var known))
+        {
+            _faces[size] = (known.Face, _textures.Frame);
+            return known.Face;
+        }
+        var face = _ttf == null ? LoadBuiltIn() : Load((int)size);
+        _faces[size] = (face, _textures.Frame);
+        Evict();
         return face;
+    }
+
+    // Resizing the window asks for ever new sizes: faces not drawn in the last frames go, oldest
+    // first, so memory stays bounded. The measuring face always stays.
+    private void Evict()
+    {
+        if (_faces.Count <= MaxFaces) return;
+        var stale = _faces.Where(f => f.Value.Face != _layout && f.Value.LastUsed < _textures.Frame - 1).OrderBy(f => f.Value.LastUsed).ToList();
+        foreach (var (size, entry) in stale)
+        {
+            if (_faces.Count <= MaxFaces) break;
+            _faces.Remove(size);
+            if (entry.Face.Page != null) _textures.Release(entry.Face.Page);
+        }
     }
 
     internal static float Quantize(float pixelSize)

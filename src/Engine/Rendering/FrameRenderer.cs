@@ -50,8 +50,14 @@ public sealed class FrameRenderer
         if (registry != null)
         {
             _visible.Clear();
+            var (min, max) = camera.WorldBounds;
             foreach (var r in registry.Renderers)
-                if ((camera.CullingMask & (1 << r.Node.Layer)) != 0) _visible.Add(r);
+            {
+                if ((camera.CullingMask & (1 << r.Node.Layer)) == 0) continue;
+                // Out of view: skipped before it costs any vertices.
+                if (r.TryGetWorldBounds(out var b) && (b.XMax < min.X || b.X > max.X || b.YMax < min.Y || b.Y > max.Y)) continue;
+                _visible.Add(r);
+            }
             _visible.Sort(CompareRenderers);
             _ctx.Camera = camera;
             _ctx.Transform = camera.WorldToWindowMatrix;

@@ -14,6 +14,16 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// The world rectangle this renderer covers, so cameras can skip it when it is out of view;
+    /// false (the default) means "always draw".
+    /// </summary>
+    public virtual bool TryGetWorldBounds(out RectF bounds)
+    {
+        bounds = default;
+        return false;
+    }
+
     /// <summary>Emits this renderer's triangles; <paramref name="ctx"/> maps world units to the window.</summary>
     protected internal abstract void Render(DrawContext ctx);
 

@@ -42,6 +42,20 @@ public sealed class SpriteRenderer : Renderer, IScreenBounds
         }
     }
 
+    public override bool TryGetWorldBounds(out RectF bounds)
+    {
+        bounds = default;
+        if (_sprite == null) return false;
+        var b = LocalBounds;
+        var m = Node.LocalToWorldMatrix;
+        var p0 = Vector2.Transform(b.Min, m);
+        var p1 = Vector2.Transform(new Vector2(b.XMax, b.Y), m);
+        var p2 = Vector2.Transform(b.Max, m);
+        var p3 = Vector2.Transform(new Vector2(b.X, b.YMax), m);
+        bounds = RectF.FromMinMax(Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)));
+        return true;
+    }
+
     /// <summary>The sprite's bounds in window pixels through the front-most camera that draws its layer.</summary>
     public bool TryGetScreenRect(out Vector2 min, out Vector2 max)
     {

@@ -13,7 +13,23 @@ internal sealed class CanvasCollector(Canvas canvas)
     {
         _into = into;
         _worldToCanvas = canvas.WorldToCanvas;
-        Walk(canvas.Node, 1f, true, null, DrawEffect.None, true);
+        var (alpha, blocks) = InheritedGroups(canvas.Node.Parent);
+        Walk(canvas.Node, alpha, blocks, null, DrawEffect.None, true);
+    }
+
+    // A canvas drawn on its own (a page in a sorting layer) still fades with the groups above it.
+    private static (float Alpha, bool Blocks) InheritedGroups(Node? from)
+    {
+        var alpha = 1f;
+        var blocks = true;
+        for (var n = from; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<CanvasGroup>() is not { Enabled: true } g) continue;
+            alpha *= g.Alpha;
+            blocks &= g.BlocksRaycasts;
+            if (g.IgnoreParentGroups) break;
+        }
+        return (alpha, blocks);
     }
 
     private void Walk(Node node, float alpha, bool blocks, RectF? clip, DrawEffect inherited, bool isRoot)

@@ -1,5 +1,4 @@
 using System.Text;
-using Coingrove.Engine.Input;
 using Coingrove.Engine.UI.Events;
 
 namespace Coingrove.Engine.UI;
@@ -11,7 +10,7 @@ namespace Coingrove.Engine.UI;
 /// copies. Enter, Escape or a press elsewhere ends editing (<see cref="OnEndEdit"/>). The
 /// <see cref="Placeholder"/> shows while the text is empty.
 /// </summary>
-public sealed class InputField : Selectable, Inspection.ITextContent
+public sealed partial class InputField : Selectable, Inspection.ITextContent
 {
     private string _text = "";
     private double _blinkStart;
@@ -129,33 +128,6 @@ public sealed class InputField : Selectable, Inspection.ITextContent
         Refresh();
     }
 
-    private void HandleKeys(InputState input)
-    {
-        var ctrl = input.ControlHeld;
-        foreach (var e in input.FrameEvents)
-        {
-            if (!IsFocused) return;
-            if (e.Kind == InputEventKind.Text && !ctrl) Insert(e.Character.ToString());
-            if (e.Kind != InputEventKind.KeyDown) continue;
-            switch (e.Key)
-            {
-                case Key.Backspace: Backspace(); break;
-                case Key.Delete: DeleteForward(); break;
-                case Key.Left: CaretPosition--; RestartBlink(); break;
-                case Key.Right: CaretPosition++; RestartBlink(); break;
-                case Key.Home: CaretPosition = 0; RestartBlink(); break;
-                case Key.End: CaretPosition = _text.Length; RestartBlink(); break;
-                case Key.V when ctrl: Insert(UISystem.For(World).Clipboard.GetText()); break;
-                case Key.C when ctrl && !Masked: UISystem.For(World).Clipboard.SetText(_text); break;
-                case Key.Enter:
-                    OnSubmit.Invoke(_text);
-                    Deactivate();
-                    break;
-                case Key.Escape: Deactivate(); break;
-            }
-        }
-    }
-
     private bool Masked => ContentType is ContentType.Password or ContentType.Pin;
 
     private void SetText(string value, bool notify)
@@ -180,41 +152,6 @@ public sealed class InputField : Selectable, Inspection.ITextContent
             KeepCaretInView();
         }
         if (Placeholder != null) Placeholder.Enabled = _text.Length == 0;
-    }
-
-    /// <summary>The caret's x from the text box's left edge (before scrolling), in reference pixels.</summary>
-    internal float CaretX()
-    {
-        if (TextComponent == null) return 0;
-        var glyphs = TextComponent.Layout.Glyphs;
-        if (glyphs.Count == 0)
-        {
-            var col = (int)TextComponent.Alignment % 3;
-            return TextComponent.RectTransform.Size.X * col / 2f;
-        }
-        var i = Math.Min(CaretPosition, glyphs.Count);
-        return i < glyphs.Count ? glyphs[i].X : glyphs[^1].X + glyphs[^1].Advance;
-    }
-
-    private void KeepCaretInView()
-    {
-        if (TextComponent == null) return;
-        var width = TextComponent.RectTransform.Size.X;
-        var x = CaretX();
-        var scroll = TextComponent.ScrollX;
-        if (x - scroll > width - CaretWidth) scroll = x - width + CaretWidth;
-        if (x - scroll < 0) scroll = x;
-        TextComponent.ScrollX = Math.Max(0, scroll);
-    }
-
-    private int CaretFromPointer(System.Numerics.Vector2 window)
-    {
-        if (TextComponent == null || !UIUtility.WindowToLocal(TextComponent.RectTransform, window, out var local)) return _text.Length;
-        var x = local.X - TextComponent.RectTransform.Rect.X + TextComponent.ScrollX;
-        var glyphs = TextComponent.Layout.Glyphs;
-        for (var i = 0; i < glyphs.Count; i++)
-            if (x < glyphs[i].X + glyphs[i].Advance / 2) return Math.Min(i, _text.Length);
-        return _text.Length;
     }
 
     private void RestartBlink() => _blinkStart = Node.World == null ? 0 : World.Time.UnscaledTime;

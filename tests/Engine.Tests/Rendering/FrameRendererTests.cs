@@ -62,6 +62,27 @@ public class FrameRendererTests
     }
 
     [Fact]
+    public void Sprites_out_of_the_camera_view_are_skipped()
+    {
+        var (world, scene, cam) = Setup();
+        cam.Node.LocalPosition = new Vector3(0, 20, -10);
+        var inView = Add(scene, s_a);
+        inView.Node.LocalPosition = new Vector3(5, 25, 0);
+        var below = Add(scene, s_b);
+        below.Node.LocalPosition = new Vector3(0, 5, 0);
+        // Its centre is out of view but its rotated, scaled corner reaches in.
+        var edge = Add(scene, s_b, order: 1);
+        edge.Node.LocalPosition = new Vector3(0, 9.6f, 0);
+        edge.Node.LocalScale = new Vector3(20, 20, 1);
+        edge.Node.LocalRotation = 45;
+
+        var list = new FrameRenderer().Build(world);
+
+        Assert.Equal(["white", "a", "b"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(4, list.Batches[2].VertexCount);
+    }
+
+    [Fact]
     public void Colours_are_packed_premultiplied()
     {
         Assert.Equal(0x80808080u, Vertex.Pack(new Color(1, 1, 1, 0.5f)), new Approx());

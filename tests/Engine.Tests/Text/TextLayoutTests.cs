@@ -50,4 +50,19 @@ public class TextLayoutTests
         var ellipsis = Lay("aaaa bbbb cccc", 40, 45, overflow: TextOverflow.Ellipsis);
         Assert.Equal(["aaaa", "b..."], Lines(ellipsis));
     }
+
+    [Fact]
+    public void Inline_sprites_take_the_width_of_their_aspect_at_the_font_size_and_unknown_ones_are_left_out()
+    {
+        var page = new Engine.Rendering.Texture("p", 64, 64, null);
+        var coin = new Engine.Rendering.Sprite("coin", page, new Engine.Rendering.RectF(0, 0, 64, 32));
+        var layout = new TextLayout();
+
+        layout.Layout(RichText.Parse("a<sprite=\"Skin\" name=\"coin\">b<sprite=\"Skin\" name=\"gone\">c"), s_font, new TextLayoutSettings(20, 1000, 100),
+            (set, name) => set == "Skin" && name == "coin" ? coin : null);
+
+        Assert.Equal([0f, 10f, 50f, 60f], layout.Glyphs.Select(g => g.X));
+        Assert.Same(coin, layout.Glyphs[1].Sprite);
+        Assert.Equal(40, layout.Glyphs[1].Advance);
+    }
 }

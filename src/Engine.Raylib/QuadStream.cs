@@ -1,0 +1,116 @@
+using System.Numerics;
+using Coingrove.Engine.Rendering;
+using Raylib_cs;
+
+namespace Coingrove.Engine.Raylib;
+
+/// <summary>
+/// Draws the frame's draw list with one vertex upload: the quads become triangles in a dynamic
+/// vertex buffer laid out exactly like <see cref="Vertex"/>, and each batch is one draw call with
+/// its texture, clip and shader. Window pixels go in as they are (origin bottom left), through an
+/// orthographic projection.
+/// </summary>
+internal sealed unsafe class QuadStream : IDisposable
+{
+    private const int Stride = 20;
+    private uint _vao;
+    private uint _vbo;
+    private int _capacity;
+    private Vertex[] _staging = new Vertex[6 * 1024];
+
+    public bool Ready => _vao != 0;
+
+    public void Open()
+    {
+        _vao = Rlgl.LoadVertexArray();
+        if (_vao == 0) return;
+        Allocate(6 * 4096);
+    }
+
+    private void Allocate(int vertices)
+    {
+        Rlgl.EnableVertexArray(_vao);
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        _vbo = Rlgl.LoadVertexBuffer(null, vertices * Stride, true);
+        _capacity = vertices;
+        Rlgl.SetVertexAttribute(0, 2, Rlgl.FLOAT, false, Stride, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, Rlgl.FLOAT, false, Stride, 8);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(3, 4, Rlgl.UNSIGNED_BYTE, true, Stride, 16);
+        Rlgl.EnableVertexAttribute(3);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws every batch; <paramref name="textureOf"/> gives a batch's GPU texture.</summary>
+    public void Draw(DrawList list, Func<Texture, uint> textureOf, Shader greyscale, int width, int height)
+    {
+        var quads = list.Vertices;
+        var count = quads.Length / 4 * 6;
+        if (count == 0) return;
+        if (_staging.Length < count) Array.Resize(ref _staging, Math.Max(count, _staging.Length * 2));
+        for (int q = 0, t = 0; q < quads.Length; q += 4, t += 6)
+        {
+            _staging[t] = quads[q];
+            _staging[t + 1] = quads[q + 1];
+            _staging[t + 2] = quads[q + 2];
+            _staging[t + 3] = quads[q];
+            _staging[t + 4] = quads[q + 2];
+            _staging[t + 5] = quads[q + 3];
+        }
+
+        // Whatever raylib queued goes first.
+        Rlgl.DrawRenderBatchActive();
+        if (count > _capacity) Allocate(Math.Max(count, _capacity * 2));
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.EnableVertexBuffer(_vbo);
+        fixed (Vertex* data = _staging) Rlgl.UpdateVertexBuffer(_vbo, data, count * Stride, 0);
+
+        var mvp = Raymath.MatrixOrtho(0, width, 0, height, -1, 1);
+        uint shader = 0;
+        var clip = ClipRect.None;
+        Rlgl.DisableScissorTest();
+        foreach (var batch in list.Batches)
+        {
+            var wanted = batch.Effect == DrawEffect.Greyscale ? (uint)greyscale.Id : Rlgl.GetShaderIdDefault();
+            if (wanted != shader)
+            {
+                shader = wanted;
+                Rlgl.EnableShader(shader);
+                var locs = batch.Effect == DrawEffect.Greyscale ? greyscale.Locs : Rlgl.GetShaderLocsDefault();
+                Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+                var white = Vector4.One;
+                Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+                var slot = 0;
+                Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+            }
+            if (batch.Clip != clip)
+            {
+                clip = batch.Clip;
+                if (clip.IsNone) Rlgl.DisableScissorTest();
+                else
+                {
+                    int x0 = (int)MathF.Round(clip.X), x1 = (int)MathF.Round(clip.XMax);
+                    int y0 = (int)MathF.Round(clip.Y), y1 = (int)MathF.Round(clip.YMax);
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+                }
+            }
+            Rlgl.ActiveTextureSlot(0);
+            var id = textureOf(batch.Texture);
+            Rlgl.EnableTexture(id != 0 ? id : Rlgl.GetTextureIdDefault());
+            Rlgl.DrawVertexArray(batch.FirstVertex / 4 * 6, batch.VertexCount / 4 * 6);
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose()
+    {
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _vbo = _vao = 0;
+    }
+}
