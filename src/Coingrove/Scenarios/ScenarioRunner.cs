@@ -57,7 +57,8 @@ public sealed class ScenarioRunner
             if (status == StepStatus.Running) return Status;
             _index++;
             _announced = false;
-            if (step is PointerStep or DragStep or WaitStep) return Status;
+            // Steps that inject input or wait end the frame, so the next step sees their effect.
+            if (step is PointerStep or DragStep or WaitStep or TypeStep or KeyStep) return Status;
         }
         log.Info($"[scenario {_scenario.Name}] passed ({_scenario.Steps.Count} steps)");
         return Status = StepStatus.Done;
