@@ -56,7 +56,7 @@ public static class Program
         using var host = new GameHost(backend, clock, dataFolder, options.LogLevel, window);
         if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
         if (!options.Headless) WindowBackend.InstallAudio(host.World);
-        host.Boot(options.Gallery ? Gallery.GalleryEntry.Scene : null);
+        host.Boot(Gallery.GalleryEntry.Scene(options.Gallery));
         return new HostRunner(host, options, scenario).Run();
     }
 }

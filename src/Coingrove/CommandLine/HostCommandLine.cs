@@ -19,7 +19,7 @@ public static class HostCommandLine
     private static readonly Option<string?> s_logLevel = new("--log-level") { Description = "trace, debug, info, warning, error or none." };
     private static readonly Option<string?> s_window = new("--window") { Description = "Window size as WIDTHxHEIGHT, e.g. 540x960." };
     private static readonly Option<string?> s_redeem = new("--redeem-server") { Description = "Base address of a redeem server (default: an embedded one)." };
-    private static readonly Option<bool> s_gallery = new("--gallery") { Description = "Open the widget gallery instead of the game." };
+    private static readonly Option<string?> s_gallery = new("--gallery") { Description = "Open a gallery page instead of the game: widgets (the default) or motion.", Arity = ArgumentArity.ZeroOrOne };
 
     private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report.")
     {
@@ -55,12 +55,14 @@ public static class HostCommandLine
             Frames = result.GetValue(s_frames),
             ScreenshotFile = result.GetValue(s_screenshot),
             RedeemServer = result.GetValue(s_redeem),
-            Gallery = result.GetValue(s_gallery),
+            Gallery = result.GetResult(s_gallery) != null ? result.GetValue(s_gallery) ?? "widgets" : null,
         };
         var problems = new List<string>();
         if (options.Seconds is <= 0 or double.NaN or double.PositiveInfinity) problems.Add($"--seconds must be a positive number of seconds, not {options.Seconds}.");
         if (options.Frames is <= 0) problems.Add($"--frames must be a positive number of frames, not {options.Frames}.");
         if (options.ScenarioFile != null && !File.Exists(options.ScenarioFile)) problems.Add($"--scenario: no file at '{options.ScenarioFile}'.");
+        if (options.Gallery is { } page && !Gallery.GalleryEntry.Pages.Contains(page))
+            problems.Add($"--gallery: '{page}' is not a gallery page; pages: {string.Join(", ", Gallery.GalleryEntry.Pages)}.");
         if (options.Realtime && !options.Headless) problems.Add("--realtime only applies with --headless (the window always runs in real time).");
         var level = result.GetValue(s_logLevel);
         if (level != null)

@@ -31,6 +31,6 @@ public sealed record HostOptions
 
     public string? RedeemServer { get; init; }
 
-    /// <summary>Open the widget gallery instead of the game.</summary>
-    public bool Gallery { get; init; }
+    /// <summary>The gallery page to open instead of the game ("widgets", "motion"); null for the game.</summary>
+    public string? Gallery { get; init; }
 }

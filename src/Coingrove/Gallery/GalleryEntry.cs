@@ -1,9 +1,19 @@
 using Coingrove.Engine;
+using Coingrove.Gallery.Motion;
 
 namespace Coingrove.Gallery;
 
-/// <summary>Where the widget gallery scene comes from.</summary>
+/// <summary>The gallery pages that <c>--gallery PAGE</c> opens instead of the game.</summary>
 internal static class GalleryEntry
 {
-    public static Action<Scene>? Scene => GalleryScene.Build;
+    private static readonly Dictionary<string, Action<Scene>> s_pages = new(StringComparer.Ordinal)
+    {
+        ["widgets"] = GalleryScene.Build,
+        ["motion"] = MotionGallery.Build,
+    };
+
+    public static IReadOnlyCollection<string> Pages => s_pages.Keys;
+
+    /// <summary>The scene builder of a page; null for no gallery.</summary>
+    public static Action<Scene>? Scene(string? page) => page == null ? null : s_pages[page];
 }
