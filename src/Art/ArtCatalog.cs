@@ -9,6 +9,7 @@ public static class ArtCatalog
     private static readonly Dictionary<string, Func<AtlasRecipe>> s_atlases = new(StringComparer.Ordinal)
     {
         [UiSkin.AtlasName] = UiSkin.Recipe,
+        [MotionProps.AtlasName] = MotionProps.Recipe,
     };
 
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coingrove.Art.Recipes;
 using Coingrove.Engine;
 using Coingrove.Engine.Particles;
 using Coingrove.Engine.Physics;
@@ -8,25 +9,31 @@ using Coingrove.Engine.Tweening;
 
 namespace Coingrove.Gallery.Motion;
 
-/// <summary>Drops props, fires the burst and steers the trail (the finger while pressed, a loop otherwise).</summary>
+/// <summary>
+/// Drops props into their box, fires the burst and steers the trail: the fingertip follows the
+/// pointer while it is held, and swipes a looping figure through its card otherwise.
+/// </summary>
 internal sealed class MotionGalleryDriver : Behaviour
 {
+    /// <summary>Seconds a prop lies before it is taken away again.</summary>
+    public const float PropLifetime = 8f;
+
     private readonly Random _random = new(5);
+    private MotionKit _kit = null!;
     private Camera _camera = null!;
-    private ParticleSystem _burst = null!;
-    private Node _finger = null!;
+    private MotionPlayground.Pieces _play = null!;
     private TrailRenderer _trail = null!;
     private float _nextProp;
     private float _nextBurst = 0.3f;
     private float _clock;
     private int _props;
 
-    public void Setup(Camera camera, ParticleSystem burst, Node finger)
+    public void Setup(MotionKit kit, Camera camera, MotionPlayground.Pieces play)
     {
+        _kit = kit;
         _camera = camera;
-        _burst = burst;
-        _finger = finger;
-        _trail = finger.GetComponent<TrailRenderer>()!;
+        _play = play;
+        _trail = play.Finger.GetComponent<TrailRenderer>()!;
     }
 
     protected override void Update()
@@ -36,50 +43,66 @@ internal sealed class MotionGalleryDriver : Behaviour
         _nextProp -= dt;
         if (_nextProp <= 0)
         {
-            _nextProp = 0.7f;
+            _nextProp = 0.55f;
             DropProp();
         }
         _nextBurst -= dt;
         if (_nextBurst <= 0)
         {
-            _nextBurst = 2f;
-            _burst.Play();
+            _nextBurst = 1.5f;
+            Burst();
         }
         SteerTrail();
+    }
+
+    private void Burst()
+    {
+        foreach (var ps in _play.BurstSystems) ps.Play();
+        var star = _play.BurstStar;
+        star.DOKill();
+        star.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        star.DOScale(new Vector3(1.2f, 1.2f, 1), 0.1f).SetEase(Ease.OutQuad).OnComplete(() =>
+            star.DOScale(new Vector3(0.85f, 0.85f, 1), 0.45f).SetEase(Ease.OutElastic));
     }
 
     private void SteerTrail()
     {
         var input = World.Input;
-        if (input.PointerPressedThisFrame || input.PointerReleasedThisFrame)
-        {
-            // Start a fresh ribbon where the finger lands instead of a streak across the screen.
-            _trail.Enabled = false;
-            _trail.Clear();
-            _trail.Enabled = true;
-        }
+        var box = _play.TrailBox;
         var p = input.PointerHeld
             ? _camera.ScreenToWorldPoint(input.PointerPosition)
-            : new Vector3(3.4f + 1.3f * MathF.Cos(_clock * 2.1f), -7.6f + 1.1f * MathF.Sin(_clock * 3.3f), 0);
-        _finger.Position = p with { Z = 0 };
+            : new Vector3(box.Center.X + box.Width * 0.42f * MathF.Sin(_clock * 2.2f), box.Center.Y + box.Height * 0.4f * MathF.Sin(_clock * 4.4f + 0.6f), 0);
+        _play.Finger.Position = p with { Z = 0 };
+        // A fresh ribbon where the finger lands or lets go, instead of a streak across the screen.
+        if (input.PointerPressedThisFrame || input.PointerReleasedThisFrame) _trail.Clear();
     }
 
     private void DropProp()
     {
-        var size = new Vector2(0.35f + _random.NextSingle() * 0.4f, 0.35f + _random.NextSingle() * 0.4f);
-        var color = new Color(0.5f + _random.NextSingle() * 0.5f, 0.4f + _random.NextSingle() * 0.5f, 0.3f + _random.NextSingle() * 0.4f);
-        var prop = MotionGallery.Box(Node.Scene!, $"Prop{_props++}", new Vector3(-4.3f + _random.NextSingle() * 5f, -1.8f, 0), size, color);
-        prop.LocalRotation = _random.NextSingle() * 90f;
+        var names = MotionProps.PropNames;
+        var sprite = _kit.Sprite(names[_props % names.Count]);
+        var box = _play.PropBox;
+        var at = new Vector2(box.X + 0.5f + _random.NextSingle() * (box.Width - 1f), box.YMax - 0.2f);
+        var scale = 0.75f + _random.NextSingle() * 0.25f;
+        var prop = Node.Scene!.Add(new Node($"Prop{_props++}") { LocalPosition = new Vector3(at, 0), LocalScale = new Vector3(scale, scale, 1), LocalRotation = _random.NextSingle() * 360f });
+        var look = prop.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.SortingOrder = 4;
         var rb = prop.AddComponent<Rigidbody2D>();
-        prop.AddComponent<BoxCollider2D>().Bounciness = 0.2f;
-        var touch = prop.AddComponent<ColliderPointerEvents>();
-        var sprite = prop.GetComponent<SpriteRenderer>()!;
-        touch.Entered += () =>
+        rb.AngularVelocity = _random.NextSingle() * 240f - 120f;
+        var outline = prop.AddComponent<PolygonCollider2D>();
+        outline.SetPathFromSprite(0, sprite);
+        outline.Bounciness = 0.25f;
+        outline.Friction = 0.6f;
+        prop.AddComponent<ColliderPointerEvents>().Entered += () =>
         {
             rb.WakeUp();
             rb.Velocity = new Vector2(_random.NextSingle() * 4 - 2, 7f);
-            sprite.Color = Color.White;
+            rb.AngularVelocity = _random.NextSingle() * 600f - 300f;
         };
-        World.Tweens().DelayedCall(8f, prop.Destroy);
+        World.Tweens().Sequence()
+            .AppendInterval(PropLifetime - 0.3f)
+            .Append(look.DOFade(0f, 0.3f))
+            .OnComplete(prop.Destroy);
     }
 }
