@@ -15,8 +15,8 @@ internal static class MotionSections
     private static readonly Ease[] s_eases =
         [Ease.Linear, Ease.InOutSine, Ease.OutQuad, Ease.OutCubic, Ease.OutExpo, Ease.OutCirc, Ease.OutBack, Ease.InOutBack, Ease.OutElastic, Ease.OutBounce];
 
-    private const float TrackLeft = -1.75f;
-    private const float TrackRight = 3.95f;
+    private const float TrackLeft = -1.4f;
+    private const float TrackRight = 3.2f;
 
     /// <summary>One orb per ease family, there and back along its track.</summary>
     public static void Eases(MotionKit kit, Scene scene, float top)
