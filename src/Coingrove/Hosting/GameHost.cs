@@ -25,7 +25,7 @@ public sealed class GameHost : IDisposable
         Directory.CreateDirectory(Paths.DataFolder);
         Log = new EngineLog();
         if (consoleLog) Log.AddSink(new ConsoleLogSink());
-        _fileLog = new FileLogSink(Paths.InData("coingrove.log"));
+        _fileLog = new FileLogSink(RotatedLog(Paths.InData("coingrove.log")));
         Log.AddSink(_fileLog);
         if (extraSink != null) Log.AddSink(extraSink);
 
@@ -39,6 +39,22 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Exceptions that escaped a behaviour, a callback or a task; any of them makes the run fail.</summary>
     public int UnhandledExceptions { get; private set; }
+
+    /// <summary>Past this size the log is started afresh, the old one kept once as coingrove.log.1.</summary>
+    public const long MaxLogBytes = 4 * 1024 * 1024;
+
+    private static string RotatedLog(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > MaxLogBytes) File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (IOException)
+        {
+            // Another instance may hold it; appending to the big log is better than no log.
+        }
+        return path;
+    }
 
     /// <summary>A window size in pixels.</summary>
     public readonly record struct Size(int Width, int Height);

@@ -7,8 +7,8 @@ namespace Coingrove.Game.Data;
 
 /// <summary>
 /// The preferences store as one JSON object of strings in the data folder, written crash-safely
-/// (see <see cref="SafeFile"/>). A file that cannot be read is moved aside and logged, and the
-/// store starts empty; its backup is tried first.
+/// (see <see cref="SafeFile"/>). A file that is gone or cannot be read is replaced by its backup;
+/// with no readable backup the damaged files are moved aside and logged, and the store starts empty.
 /// </summary>
 public sealed class JsonPreferencesStore : IPreferencesStore
 {
@@ -61,19 +61,34 @@ public sealed class JsonPreferencesStore : IPreferencesStore
 
     private Dictionary<string, string> Values => _values ??= Read();
 
+    // Like the records: the backup stands in for a file that is gone or cannot be read, and is
+    // put back in place before the store is used, so a readable copy is never lost.
     private Dictionary<string, string> Read()
     {
-        if (!File.Exists(_path)) return new(StringComparer.Ordinal);
-        if (TryRead(_path, out var values)) return values;
         var backup = SafeFile.BackupPath(_path);
-        var aside = SafeFile.MoveAside(_path, DateTime.UtcNow);
+        if (!File.Exists(_path))
+        {
+            if (!File.Exists(backup)) return new(StringComparer.Ordinal);
+            if (TryRead(backup, out var kept))
+            {
+                SafeFile.RestoreBackup(_path, DateTime.UtcNow);
+                _log.Warning($"Preferences file {_path} was missing; restored it from its backup {backup}.");
+                return kept;
+            }
+            var backupAside = SafeFile.MoveAside(backup, DateTime.UtcNow);
+            _log.Warning($"Preferences file {_path} was missing and its backup could not be read; moved the backup to {backupAside} and started with empty preferences.");
+            return new(StringComparer.Ordinal);
+        }
+        if (TryRead(_path, out var values)) return values;
         if (File.Exists(backup) && TryRead(backup, out values))
         {
-            _log.Warning($"Preferences file {_path} could not be read; moved it to {aside} and restored the backup {backup}.");
-            File.Copy(backup, _path);
+            var damaged = SafeFile.RestoreBackup(_path, DateTime.UtcNow);
+            _log.Warning($"Preferences file {_path} could not be read; moved it to {damaged} and restored the backup {backup}.");
             return values;
         }
-        _log.Warning($"Preferences file {_path} could not be read and has no readable backup; moved it to {aside} and started with empty preferences.");
+        var aside = SafeFile.MoveAside(_path, DateTime.UtcNow);
+        var backupNote = File.Exists(backup) ? $"its backup could not be read either and was moved to {SafeFile.MoveAside(backup, DateTime.UtcNow)}" : "it has no backup";
+        _log.Warning($"Preferences file {_path} could not be read and {backupNote}; moved it to {aside} and started with empty preferences.");
         return new(StringComparer.Ordinal);
     }
 

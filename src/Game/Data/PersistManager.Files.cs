@@ -33,7 +33,19 @@ public sealed partial class PersistManager
 
     public void DeleteAll() => DeleteAll(SavePath);
 
-    /// <summary>Empties the base folder of <paramref name="path"/>; the folder itself stays.</summary>
+    /// <summary>
+    /// Deletes every saved record in the base folder of <paramref name="path"/> and its
+    /// sub-folders; the folder itself stays.
+    /// </summary>
+    /// <remarks>
+    /// The data folder is shared with the host (settings, the shared preferences store, the log,
+    /// caches) and holds the encode password, so only what this service writes for a record goes:
+    /// a record file is named by its bare identifier, which has no dot (the game's records are
+    /// class names such as "GameEntity"), plus its ".bak" and ".tmp" companions. Every name with
+    /// an extension ("settings.json", "persist.key", "coingrove.log", ...) and every damaged copy
+    /// set aside (NAME.corrupt-...) is left alone, and so is a sub-folder unless deleting records
+    /// emptied it.
+    /// </remarks>
     public void DeleteAll(SavePath path)
     {
         if (!IOSupported())
@@ -43,9 +55,34 @@ public sealed partial class PersistManager
             return;
         }
         var folder = new DirectoryInfo(BaseFolder(path));
-        if (!folder.Exists) return;
-        foreach (var file in folder.GetFiles()) file.Delete();
-        foreach (var directory in folder.GetDirectories()) directory.Delete(recursive: true);
+        if (folder.Exists) DeleteRecords(folder);
+    }
+
+    /// <returns>Whether anything was deleted in <paramref name="folder"/> or below it.</returns>
+    private static bool DeleteRecords(DirectoryInfo folder)
+    {
+        var deleted = false;
+        foreach (var file in folder.GetFiles())
+        {
+            if (!IsRecordFileName(file.Name)) continue;
+            file.Delete();
+            deleted = true;
+        }
+        foreach (var sub in folder.GetDirectories())
+        {
+            // A link may lead out of the data folder: never follow it.
+            if (sub.LinkTarget is not null || !DeleteRecords(sub)) continue;
+            deleted = true;
+            if (!sub.EnumerateFileSystemInfos().Any()) sub.Delete();
+        }
+        return deleted;
+    }
+
+    private static bool IsRecordFileName(string name)
+    {
+        if (name.EndsWith(SafeFile.BackupSuffix, StringComparison.Ordinal)) name = name[..^SafeFile.BackupSuffix.Length];
+        else if (name.EndsWith(SafeFile.TempSuffix, StringComparison.Ordinal)) name = name[..^SafeFile.TempSuffix.Length];
+        return name.Length > 0 && !name.Contains('.', StringComparison.Ordinal);
     }
 
     public List<FileInfo> GetFiles() => GetFiles(string.Empty, SavePath);
@@ -75,6 +112,10 @@ public sealed partial class PersistManager
         return folder.Exists ? folder : null;
     }
 
+    // A record whose file is gone but whose backup is there still exists: loading it puts the
+    // backup back in place.
     private bool ExistsAt(string location) =>
-        IOSupported() ? File.Exists(location) || Directory.Exists(location) : _preferences.HasKey(location);
+        IOSupported()
+            ? File.Exists(location) || Directory.Exists(location) || File.Exists(SafeFile.BackupPath(location))
+            : _preferences.HasKey(location);
 }

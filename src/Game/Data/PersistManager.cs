@@ -21,6 +21,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     private IEncoder? _encoder;
     private Encoding? _defaultEncoding;
     private string? _encodePassword;
+    private bool _encodePasswordStored;
 
     /// <summary>Called after every successful save, before <see cref="OnSaved"/>.</summary>
     public PersistHandler? SaveCallback;
@@ -72,8 +73,22 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
 
     public string EncodePassword
     {
-        get => _encodePassword ??= EncodeKeyFile.LoadOrCreate(_persistentDataPath);
-        set => _encodePassword = value;
+        get
+        {
+            // The cached password must stay the one in the key file. If the file went away while
+            // the game runs, the password in use is written back, so encoded saves stay readable.
+            if (_encodePassword is null || (_encodePasswordStored && !File.Exists(EncodeKeyFile.PathIn(_persistentDataPath))))
+            {
+                _encodePassword = EncodeKeyFile.LoadOrCreate(_persistentDataPath, _encodePassword);
+                _encodePasswordStored = true;
+            }
+            return _encodePassword;
+        }
+        set
+        {
+            _encodePassword = value;
+            _encodePasswordStored = false;
+        }
     }
 
     public bool LogError { get; set; }

@@ -17,13 +17,19 @@ public static class SafeFile
 
     /// <summary>Writes the file through <paramref name="write"/>; keeps the old content as the backup.</summary>
     /// <returns>False, leaving the old file untouched, when <paramref name="write"/> returned false.</returns>
-    public static bool Write(string path, Func<Stream, bool> write)
+    public static bool Write(string path, Func<Stream, bool> write) => Write(path, write, unixMode: null);
+
+    /// <summary>
+    /// As <see cref="Write(string, Func{Stream, bool})"/>; on Unix the new file gets
+    /// <paramref name="unixMode"/> from the moment it is created (Windows keeps its defaults).
+    /// </summary>
+    public static bool Write(string path, Func<Stream, bool> write, UnixFileMode? unixMode)
     {
         ArgumentNullException.ThrowIfNull(write);
         var temp = path + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            using (var stream = OpenTemp(temp, unixMode))
             {
                 if (!write(stream)) return false;
                 stream.Flush(flushToDisk: true);
@@ -38,14 +44,50 @@ public static class SafeFile
         }
     }
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? unixMode = null)
     {
         var copy = bytes.ToArray();
         Write(path, s =>
         {
             s.Write(copy);
             return true;
-        });
+        }, unixMode);
+    }
+
+    /// <summary>
+    /// Puts NAME.bak back as NAME. The backup is copied to a temporary file in the same folder,
+    /// flushed and renamed to NAME, so NAME never goes missing and the backup stays as it was. A
+    /// file still at NAME (one that cannot be read) is moved aside as NAME.corrupt-TIMESTAMP in the
+    /// same rename. Returns that path, or null when nothing was at NAME.
+    /// </summary>
+    public static string? RestoreBackup(string path, DateTime utcNow)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            using (var source = new FileStream(BackupPath(path), FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var target = OpenTemp(temp, unixMode: null))
+            {
+                source.CopyTo(target);
+                target.Flush(flushToDisk: true);
+            }
+            string? aside = null;
+            if (File.Exists(path))
+            {
+                aside = AsidePath(path, utcNow);
+                File.Replace(temp, path, aside, ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temp, path);
+            }
+            temp = null;
+            return aside;
+        }
+        finally
+        {
+            if (temp is not null) TryDelete(temp);
+        }
     }
 
     /// <summary>
@@ -54,9 +96,7 @@ public static class SafeFile
     /// </summary>
     public static string MoveAside(string path, DateTime utcNow)
     {
-        var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = path + CorruptInfix + stamp;
-        for (var n = 2; File.Exists(target); n++) target = path + CorruptInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        var target = AsidePath(path, utcNow);
         File.Move(path, target);
         return target;
     }
@@ -66,6 +106,33 @@ public static class SafeFile
     {
         File.Delete(path);
         File.Delete(BackupPath(path));
+    }
+
+    private static string AsidePath(string path, DateTime utcNow)
+    {
+        var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = path + CorruptInfix + stamp;
+        for (var n = 2; File.Exists(target); n++) target = path + CorruptInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return target;
+    }
+
+    private static FileStream OpenTemp(string temp, UnixFileMode? unixMode)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (unixMode is null || OperatingSystem.IsWindows()) return new FileStream(temp, options);
+        options.UnixCreateMode = unixMode.Value;
+        var stream = new FileStream(temp, options);
+        try
+        {
+            // A temporary file left by an earlier run keeps its own mode when reopened: set it again.
+            File.SetUnixFileMode(stream.SafeFileHandle, unixMode.Value);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 
     private static void Commit(string temp, string path)

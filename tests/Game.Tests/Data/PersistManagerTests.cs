@@ -94,6 +94,27 @@ public sealed class PersistManagerTests : IDisposable
     }
 
     [Fact]
+    public void DeleteAll_removes_only_saved_records_not_the_hosts_files()
+    {
+        _persist.Save("GameEntity", new GameEntity(), new BinarySerializer());
+        _persist.Save("GameEntity", new GameEntity(), new BinarySerializer());
+        _persist.Save("Secret", "x", true);                   // creates persist.key
+        File.WriteAllText(_folder.File("GameEntity.tmp"), "left by a crash");
+        File.WriteAllText(_folder.File("GameEntity.corrupt-20261223T000000Z"), "set aside");
+        string[] hostFiles = ["settings.json", JsonPreferencesStore.FileName, "coingrove.log", "analytics.jsonl", Path.Combine("art-cache", "tree-0.png")];
+        Directory.CreateDirectory(_folder.File("art-cache"));
+        foreach (var file in hostFiles) File.WriteAllText(_folder.File(file), "{}");
+        var password = _persist.EncodePassword;
+
+        _persist.DeleteAll();
+
+        Assert.Equal(
+            hostFiles.Append("GameEntity.corrupt-20261223T000000Z").Append("persist.key").Order(StringComparer.Ordinal),
+            Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_folder.Path, f)).Order(StringComparer.Ordinal));
+        Assert.Equal(password, _folder.NewPersist().EncodePassword);
+    }
+
+    [Fact]
     public void Delete_removes_the_record_and_its_backup()
     {
         _persist.Save("One", 1);
@@ -160,6 +181,33 @@ public sealed class PersistManagerTests : IDisposable
         Assert.Equal(first, _folder.NewPersist().EncodePassword);
         using var other = new SaveFolder();
         Assert.NotEqual(first, other.NewPersist().EncodePassword);
+    }
+
+    [Fact]
+    public void The_key_file_is_readable_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var key = _folder.File("persist.key");
+
+        _ = _persist.EncodePassword;
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(key));
+
+        // A key file left open to everyone by an older version is closed when it is read.
+        File.SetUnixFileMode(key, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        _ = _folder.NewPersist().EncodePassword;
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(key));
+    }
+
+    [Fact]
+    public void A_key_file_deleted_while_the_game_runs_is_written_back_with_the_password_in_use()
+    {
+        _persist.Save("Secret", "x", true);
+        File.Delete(_folder.File("persist.key"));
+
+        _persist.Save("Secret", "y", true);
+
+        Assert.Equal("y", _folder.NewPersist().Load<string>("Secret", true));
     }
 
     [Fact]

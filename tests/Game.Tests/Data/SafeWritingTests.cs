@@ -64,6 +64,44 @@ public sealed class SafeWritingTests : IDisposable
     }
 
     [Fact]
+    public void A_record_whose_file_is_gone_comes_back_from_its_backup_and_keeps_it()
+    {
+        var first = _folder.Launch();
+        first.GameEntityExcute.AddMoneyAmount(500);
+        first.GameEntityExcute.AddMoneyAmount(1);            // GameEntity = 501, GameEntity.bak = 500
+        var uuid = first.GameEntityExcute.Entity.UUID;
+        File.Move(_folder.File("GameEntity"), _folder.File("GameEntity.corrupt-20261223T000000Z"));
+
+        var second = _folder.Launch();
+        Assert.Equal(500, second.GameEntityExcute.MoneyAmount);
+        Assert.Equal(uuid, second.GameEntityExcute.Entity.UUID);
+        Assert.True(File.Exists(_folder.File("GameEntity")), "the backup was not put back in place");
+        Assert.Contains(_folder.Lines.Lines, l => l.Contains("[WARN]", StringComparison.Ordinal) && l.Contains("restored it from its backup", StringComparison.Ordinal) && l.Contains("GameEntity.bak", StringComparison.Ordinal));
+
+        // Two later saves: the restored version becomes the backup instead of being overwritten by defaults.
+        second.GameEntityExcute.AddMoneyAmount(0);
+        second.GameEntityExcute.AddMoneyAmount(2);
+        var third = _folder.Launch();
+        Assert.Equal(502, third.GameEntityExcute.MoneyAmount);
+        using var stream = File.OpenRead(_folder.File("GameEntity.bak"));
+        Assert.Equal(500, _binary.Deserialize<GameEntity>(stream, Encoding.UTF8)!.MoneyAmount);
+        Assert.Equal(uuid, third.GameEntityExcute.Entity.UUID);
+    }
+
+    [Fact]
+    public void A_lone_backup_that_cannot_be_read_is_kept_aside_and_the_default_returned()
+    {
+        File.WriteAllText(_folder.File("RainEntity.bak"), "junk");
+
+        Assert.True(_persist.Exists("RainEntity"));
+        Assert.Null(_persist.Load<RainEntity>("RainEntity", _binary));
+
+        Assert.False(_persist.Exists("RainEntity"));
+        Assert.Equal("junk", File.ReadAllText(Assert.Single(Directory.GetFiles(_folder.Path, "RainEntity.bak.corrupt-*"))));
+        Assert.Contains(_folder.Lines.Lines, l => l.Contains("[WARN]", StringComparison.Ordinal) && l.Contains("starts again from its defaults", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_serializer_failure_keeps_the_previous_save()
     {
         _persist.Save("Box", new Box { Value = "good" });
@@ -89,6 +127,24 @@ public sealed class SafeWritingTests : IDisposable
 
         Assert.Equal(1, reopened.Load<int>("A"));
         Assert.Single(Directory.GetFiles(_folder.Path, JsonPreferencesStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_missing_preferences_file_comes_back_from_its_backup()
+    {
+        var persist = _folder.NewPersist();
+        persist.FilesSupported = false;
+        persist.Save("A", 1);
+        persist.Save("B", 2);
+        File.Delete(_folder.File(JsonPreferencesStore.FileName));
+
+        var reopened = _folder.NewPersist();
+        reopened.FilesSupported = false;
+
+        Assert.Equal(1, reopened.Load<int>("A"));
+        Assert.True(File.Exists(_folder.File(JsonPreferencesStore.FileName)), "the backup was not put back in place");
+        Assert.True(File.Exists(_folder.File(JsonPreferencesStore.FileName + ".bak")));
+        Assert.Contains(_folder.Lines.Lines, l => l.Contains("[WARN]", StringComparison.Ordinal) && l.Contains("restored it from its backup", StringComparison.Ordinal));
     }
 
     private RainEntity Read(string file)

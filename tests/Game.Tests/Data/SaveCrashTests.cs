@@ -18,13 +18,14 @@ public sealed class SaveCrashTests : IDisposable
         var random = new Random(20261223);
         string? uuid = null;
         double money = 0, task = 0;
-        var killedWhileSaving = 0;
         for (var run = 0; run < Kills; run++)
         {
-            // Alternate kills inside the save loop with kills anywhere from start-up through the first loads.
+            // Alternate kills inside the save loop (timed from the child's first completed collect,
+            // so a slow start on a busy machine cannot push them out of it) with kills anywhere from
+            // start-up through the first loads.
             var inLoop = run % 2 == 0;
-            var (printed, sawSaves) = await RunAndKill(inLoop, TimeSpan.FromMilliseconds(inLoop ? random.Next(0, 30) : random.Next(20, 400)));
-            if (sawSaves) killedWhileSaving++;
+            var (printed, saves) = await RunAndKill(inLoop, TimeSpan.FromMilliseconds(inLoop ? random.Next(0, 30) : random.Next(20, 400)));
+            if (inLoop) Assert.True(saves > 0, $"run {run}: the kill meant for the save loop came before any save");
             // Both records hold at least what the child reported, or what the last launch found.
             var moneyFloor = Math.Max(printed ?? 0, money);
             var taskFloor = Math.Max(printed ?? 0, task);
@@ -38,14 +39,14 @@ public sealed class SaveCrashTests : IDisposable
             Assert.Equal(uuid, store.GameEntityExcute.Entity.UUID);
         }
         Assert.DoesNotContain(_folder.Lines.Lines, l => l.Contains("starts again from its defaults", StringComparison.Ordinal));
-        Assert.True(killedWhileSaving >= Kills / 2, $"only {killedWhileSaving} of {Kills} kills hit the save loop");
     }
 
     /// <summary>
-    /// Kills the child <paramref name="after"/> its start, or after it reported ready when
-    /// <paramref name="afterReady"/>; returns the last balance it reported saved.
+    /// Kills the child <paramref name="after"/> its start, or after its first completed collect
+    /// when <paramref name="inLoop"/>; returns the last balance it reported saved and how many
+    /// collects it reported.
     /// </summary>
-    private async Task<(double? Printed, bool SawSaves)> RunAndKill(bool afterReady, TimeSpan after)
+    private async Task<(double? Printed, int Saves)> RunAndKill(bool inLoop, TimeSpan after)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -55,26 +56,30 @@ public sealed class SaveCrashTests : IDisposable
         foreach (var a in new[] { "exec", typeof(SaveLoopProgram).Assembly.Location, SaveLoopProgram.Command, _folder.Path }) start.ArgumentList.Add(a);
         double? last = null;
         var saves = 0;
-        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var firstSave = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var child = new Process { StartInfo = start };
         child.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is null) return;
-            if (e.Data.StartsWith("ready", StringComparison.Ordinal))
-            {
-                ready.TrySetResult();
-                return;
-            }
-            last = double.Parse(e.Data, CultureInfo.InvariantCulture);
+            // A line cut short by the kill may not parse; it only ever lowers the floor.
+            if (e.Data is null || !double.TryParse(e.Data, NumberStyles.Float, CultureInfo.InvariantCulture, out var balance)) return;
+            last = balance;
             saves++;
+            firstSave.TrySetResult();
         };
         child.Start();
         child.BeginOutputReadLine();
-        if (afterReady) await ready.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        if (inLoop)
+        {
+            var exited = child.WaitForExitAsync();
+            if (await Task.WhenAny(firstSave.Task, exited).WaitAsync(TimeSpan.FromSeconds(120)) == exited)
+                Assert.Fail($"the child ended before its first save with exit code {child.ExitCode}");
+        }
         await Task.Delay(after);
+        // The kill, not a failure of the child, must be what ends it.
+        if (child.HasExited) Assert.Fail($"the child ended by itself with exit code {child.ExitCode}");
         child.Kill(entireProcessTree: true);
         await child.WaitForExitAsync();
         child.WaitForExit(); // also drains the output events still queued
-        return (last, saves > 0);
+        return (last, saves);
     }
 }
