@@ -31,7 +31,7 @@ internal static class MotionPlayground
         var burstCard = new RectF(split + gap, top - 3.31f, 5.2f - split - gap, 3.31f);
         kit.GlassCard(scene, "BurstCard", burstCard.Center, burstCard.Size);
         kit.Heading(scene, "Burst", new Vector2(burstCard.X + 0.35f, burstCard.YMax - 0.4f), onGlass: true);
-        var burst = scene.Add(new Node("Burst") { LocalPosition = new Vector3(burstCard.Center.X, burstCard.Center.Y - 0.25f, 0) });
+        var burst = scene.Add(new Node("Burst") { LocalPosition = new Vector3(burstCard.Center.X, burstCard.Center.Y - 0.1f, 0) });
         var glow = kit.Image(scene, burst, "Halo", "glow", Vector2.Zero, 1.3f, order: 4);
         glow.Color = new Color(1f, 0.85f, 0.35f, 0.6f);
         var star = kit.Image(scene, burst, "Star", "star", Vector2.Zero, 0.85f, order: 8).Node;
@@ -65,10 +65,10 @@ internal static class MotionPlayground
         node.SetParent(burst, false);
         var ps = node.AddComponent(new ParticleSystem
         {
-            PlayOnAwake = false, Looping = false, Duration = 1.2f, RateOverTime = 0f, StartLifetime = new FloatRange(0.7f, 1.1f),
+            PlayOnAwake = false, Looping = false, Duration = 1.2f, RateOverTime = 0f, StartLifetime = new FloatRange(0.6f, 0.95f),
             StartSpeed = speed, StartSize = size, Shape = ParticleShape.Circle, ShapeRadius = 0.15f, GravityModifier = gravity,
             StartRotation = new FloatRange(-30f, 30f), AngularVelocity = new FloatRange(-200f, 200f),
-            StartColor = color, ColorOverLifetime = new Gradient((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f))),
+            StartColor = color, ColorOverLifetime = new Gradient((0f, Color.White), (0.55f, Color.White), (1f, Color.White.WithAlpha(0f))),
             SizeOverLifetime = Curve.Linear(1f, 0.45f), Seed = 11 + order * 7 + count,
         });
         ps.Bursts.Add(new ParticleBurst(0f, count));

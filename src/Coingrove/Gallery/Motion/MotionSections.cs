@@ -31,6 +31,9 @@ internal static class MotionSections
             var y = top - 0.97f - i * step;
             kit.Text(scene, null, ease.ToString(), new Vector2(-4.7f, y), 0.28f, MotionKit.Ink);
             kit.Sliced(scene, null, $"Track {ease}", "bar_bg", new Vector2((TrackLeft + TrackRight) / 2, y), new Vector2(TrackRight - TrackLeft + 0.3f, 0.18f), 0.5f, order: 1);
+            // Ticks at both ends: back and elastic eases run past them and come back.
+            foreach (var x in new[] { TrackLeft, TrackRight })
+                kit.Sliced(scene, null, "Tick", "white", new Vector2(x, y), new Vector2(0.05f, 0.3f), 1f, order: 1).Color = MotionKit.SoftInk.WithAlpha(0.7f);
             var tone = MotionProps.OrbTones[i % MotionProps.OrbTones.Count].Name;
             var dot = kit.Image(scene, null, $"Dot {ease}", $"orb_{tone}", new Vector2(TrackLeft, y), 0.56f, order: 2);
             dot.Node.DOLocalMoveX(TrackRight, 1.6f).SetEase(ease).SetLoops(-1, LoopType.Yoyo);
