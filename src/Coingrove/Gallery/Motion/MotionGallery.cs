@@ -3,6 +3,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Physics;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
+using Coingrove.Engine.Tweening;
 
 namespace Coingrove.Gallery.Motion;
 
@@ -53,6 +54,14 @@ public static class MotionGallery
     private static void Header(MotionKit kit, Scene scene)
     {
         kit.CreamCard(scene, "Header", new Vector2(0, 8.82f), new Vector2(10.4f, 1.44f));
+        // A coin and a star either side of the title, bobbing gently.
+        (string Sprite, float X, float Tilt, float Scale)[] badges = [("coin", -4.35f, -8f, 0.6f), ("star", 4.35f, 8f, 0.8f)];
+        foreach (var (sprite, x, tilt, scale) in badges)
+        {
+            var badge = kit.Image(scene, null, $"Badge {sprite}", sprite, new Vector2(x, 8.82f), scale, order: 2).Node;
+            badge.DOLocalMoveY(8.92f, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            badge.DOLocalRotateZ(tilt, 1.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
         kit.Text(scene, null, "Motion Gallery", new Vector2(0, 9.08f), 0.62f, MotionKit.Ink, TextAnchor.MiddleCenter, bold: true);
         kit.Text(scene, null, "Tweens <sprite=\"UISkin\" name=\"coin\"> physics <sprite=\"UISkin\" name=\"star\"> particles and trails",
             new Vector2(0, 8.52f), 0.3f, MotionKit.SoftInk, TextAnchor.MiddleCenter);

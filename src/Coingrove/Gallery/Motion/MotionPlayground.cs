@@ -31,7 +31,7 @@ internal static class MotionPlayground
         var burstCard = new RectF(split + gap, top - 3.31f, 5.2f - split - gap, 3.31f);
         kit.GlassCard(scene, "BurstCard", burstCard.Center, burstCard.Size);
         kit.Heading(scene, "Burst", new Vector2(burstCard.X + 0.35f, burstCard.YMax - 0.4f), onGlass: true);
-        var burst = scene.Add(new Node("Burst") { LocalPosition = new Vector3(burstCard.Center.X, burstCard.Center.Y - 0.1f, 0) });
+        var burst = scene.Add(new Node("Burst") { LocalPosition = new Vector3(burstCard.Center.X, burstCard.Center.Y + 0.05f, 0) });
         var glow = kit.Image(scene, burst, "Halo", "glow", Vector2.Zero, 1.3f, order: 4);
         glow.Color = new Color(1f, 0.85f, 0.35f, 0.6f);
         var star = kit.Image(scene, burst, "Star", "star", Vector2.Zero, 0.85f, order: 8).Node;
@@ -39,8 +39,8 @@ internal static class MotionPlayground
         [
             Emitter(kit, burst, "Glow", "glow", 14, new FloatRange(0.5f, 1.1f), new FloatRange(0.4f, 1.5f), new ColorRange(new Color(1f, 0.8f, 0.25f, 0.8f), new Color(1f, 0.5f, 0.15f, 0.6f)), 0.2f, 5),
             Emitter(kit, burst, "Sparks", "spark", 16, new FloatRange(0.2f, 0.42f), new FloatRange(1.2f, 2.1f), new ColorRange(new Color(1f, 0.95f, 0.6f), new Color(1f, 0.7f, 0.3f)), 0.25f, 6),
-            Emitter(kit, burst, "Coins", "prop_coin", 10, new FloatRange(0.3f, 0.45f), new FloatRange(1.3f, 2.1f), new ColorRange(Color.White, Color.White), 0.45f, 7),
-            Emitter(kit, burst, "Stars", "star", 8, new FloatRange(0.28f, 0.42f), new FloatRange(1.2f, 2f), new ColorRange(Color.White, new Color(1f, 0.9f, 0.75f)), 0.4f, 7),
+            Emitter(kit, burst, "Coins", "prop_coin", 10, new FloatRange(0.3f, 0.45f), new FloatRange(1.3f, 2.1f), new ColorRange(Color.White, Color.White), 0.3f, 7),
+            Emitter(kit, burst, "Stars", "star", 8, new FloatRange(0.28f, 0.42f), new FloatRange(1.2f, 2f), new ColorRange(Color.White, new Color(1f, 0.9f, 0.75f)), 0.25f, 7),
         ];
 
         // Trail: the fingertip follows the pointer, or loops by itself.

@@ -68,7 +68,7 @@ internal static class MotionSections
             .SetLoops(-1);
     }
 
-    /// <summary>A coin from the pile flies along a curve into the counter, which pops and counts it.</summary>
+    /// <summary>Coins from the pile fly along a curve into the counter, which pops and counts each.</summary>
     public static void CoinFlight(MotionKit kit, Scene scene, float top)
     {
         const float height = 2.6f;
@@ -83,13 +83,6 @@ internal static class MotionSections
         var start = new Vector2(-3.9f, top - 1.95f);
         for (var i = 0; i < 4; i++)
             kit.Image(scene, null, $"Pile{i}", "prop_coin", start + new Vector2((i % 2) * 0.5f - 0.25f + (i / 2) * 0.25f, -0.25f + (i / 2) * 0.2f), 0.6f, order: 1);
-        var coin = kit.Image(scene, null, "Coin", "prop_coin", start, 0.6f, order: 4);
-        var trail = coin.Node.AddComponent(new TrailRenderer
-        {
-            Time = 0.3f, MinVertexDistance = 0.05f, WidthMultiplier = 0.42f, SortingOrder = 3,
-            Color = new Gradient((0f, new Color(1f, 0.95f, 0.55f, 0.95f)), (0.5f, new Color(1f, 0.75f, 0.2f, 0.6f)), (1f, new Color(1f, 0.55f, 0.1f, 0f))),
-        });
-
         var end = counterAt - new Vector2(1.15f, 0);
         var control = new Vector2(-1f, top + 0.3f);
         Vector2 At(float t) => (1 - t) * (1 - t) * start + 2 * (1 - t) * t * control + t * t * end;
@@ -99,7 +92,7 @@ internal static class MotionSections
 
         var coins = 1200;
         var iconScale = icon.LocalScale;
-        var tweens = coin.Node.World!.Tweens();
+        var tweens = scene.Roots[0].World!.Tweens();
         void Arrive()
         {
             coins += 25;
@@ -110,22 +103,33 @@ internal static class MotionSections
                 .Append(icon.DOScale(iconScale * new Vector3(1.35f, 1.35f, 1), 0.08f).SetEase(Ease.OutQuad))
                 .Append(icon.DOScale(iconScale, 0.25f).SetEase(Ease.OutBack));
         }
-        tweens.Sequence()
-            .AppendCallback(() =>
+        // A stream of three coins, a third of a flight apart.
+        for (var c = 0; c < 3; c++)
+        {
+            var coin = kit.Image(scene, null, $"FlyingCoin{c}", "prop_coin", start, 0.6f, order: 4);
+            var trail = coin.Node.AddComponent(new TrailRenderer
             {
-                coin.Node.LocalPosition = new Vector3(start, 0);
-                trail.Clear();
-            })
-            .Append(tweens.Float(0, 1, 0.9f, t =>
-            {
-                coin.Node.LocalPosition = new Vector3(At(t), 0);
-                // A flip about the vertical axis: the coin turns as it flies.
-                var flip = 0.25f + 0.75f * MathF.Abs(MathF.Cos(t * 3 * MathF.PI));
-                var size = 0.6f - 0.22f * t;
-                coin.Node.LocalScale = new Vector3(size * flip, size, 1);
-            }).SetEase(Ease.InOutSine))
-            .AppendCallback(Arrive)
-            .AppendInterval(0.12f)
-            .SetLoops(-1);
+                Time = 0.3f, MinVertexDistance = 0.05f, WidthMultiplier = 0.42f, SortingOrder = 3,
+                Color = new Gradient((0f, new Color(1f, 0.95f, 0.55f, 0.95f)), (0.5f, new Color(1f, 0.75f, 0.2f, 0.6f)), (1f, new Color(1f, 0.55f, 0.1f, 0f))),
+            });
+            tweens.Sequence()
+                .AppendCallback(() =>
+                {
+                    coin.Node.LocalPosition = new Vector3(start, 0);
+                    trail.Clear();
+                })
+                .Append(tweens.Float(0, 1, 0.9f, t =>
+                {
+                    coin.Node.LocalPosition = new Vector3(At(t), 0);
+                    // A flip about the vertical axis: the coin turns as it flies.
+                    var flip = 0.25f + 0.75f * MathF.Abs(MathF.Cos(t * 3 * MathF.PI));
+                    var size = 0.6f - 0.22f * t;
+                    coin.Node.LocalScale = new Vector3(size * flip, size, 1);
+                }).SetEase(Ease.InOutSine))
+                .AppendCallback(Arrive)
+                .AppendInterval(0.12f)
+                .SetDelay(c * 0.34f)
+                .SetLoops(-1);
+        }
     }
 }
