@@ -12,25 +12,33 @@ namespace Coingrove.Benchmarks;
 /// Update plus draw submission of a busy frame (2,000 moving world sprites, 200 texts and 50
 /// images on a canvas) against an empty frame (a camera and nothing else). Submission is the
 /// draw list the window backend hands to raylib, batched by texture; the budget is twice the
-/// empty frame plus 2 ms.
+/// empty frame plus 2 ms. A frame of a deeply nested canvas (24 rectangles inside each other,
+/// the outer one resized every frame) shows that layout costs time linear in the depth.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderBenchmarks
 {
     private World _empty = null!;
     private World _busy = null!;
+    private World _deep = null!;
+    private RectTransform _deepLeaf = null!;
     private readonly FrameRenderer _emptyRenderer = new();
     private readonly FrameRenderer _busyRenderer = new();
+    private readonly FrameRenderer _deepRenderer = new();
+
+    private const int NestingDepth = 24;
 
     [GlobalSetup]
     public void Setup()
     {
         _empty = MakeWorld(sprites: 0, texts: 0, images: 0);
         _busy = MakeWorld(sprites: 2000, texts: 200, images: 50);
+        (_deep, _deepLeaf) = MakeDeepWorld(NestingDepth);
         for (var i = 0; i < 3; i++)
         {
             EmptyFrame();
             BusyFrame();
+            DeepNestedFrame();
         }
     }
 
@@ -46,6 +54,40 @@ public class RenderBenchmarks
     {
         _busy.Step(w => _busyRenderer.Build(w));
         return _busyRenderer.List.VertexCount;
+    }
+
+    /// <summary>A frame of the nested canvas, plus reading the innermost rectangle as a script would.</summary>
+    [Benchmark]
+    public Vector2 DeepNestedFrame()
+    {
+        _deep.Step(w => _deepRenderer.Build(w));
+        return _deepLeaf.AnchoredPosition + _deepLeaf.Size;
+    }
+
+    private static (World World, RectTransform Leaf) MakeDeepWorld(int depth)
+    {
+        var world = new World(new ManualClockSource());
+        RectTransform leaf = null!;
+        world.Scenes.Register(0, "deep", scene =>
+        {
+            scene.CreateNode("Camera").AddComponent<Camera>();
+            var parent = scene.CreateNode("Canvas");
+            parent.AddComponent<Canvas>();
+            var outer = Rect(parent, "Outer", new Vector2(540, 960), new Vector2(800, 800));
+            outer.AddComponent<Breathe>();
+            parent = outer;
+            for (var i = 0; i < depth; i++)
+            {
+                var node = new Node($"N{i}", parent);
+                leaf = node.AddComponent<RectTransform>();
+                leaf.Stretch();
+                leaf.SizeDelta = new Vector2(-10, -10);
+                node.AddComponent<Image>();
+                parent = node;
+            }
+        });
+        world.Scenes.LoadScene(0);
+        return (world, leaf);
     }
 
     private static World MakeWorld(int sprites, int texts, int images)
@@ -106,6 +148,16 @@ public class RenderBenchmarks
     private sealed class Spin : Behaviour
     {
         protected override void Update() => Node.LocalRotation += 1f;
+    }
+
+    /// <summary>Resizes its rectangle every frame, so everything inside is placed again.</summary>
+    private sealed class Breathe : Behaviour
+    {
+        protected override void Update()
+        {
+            var rt = Node.GetComponent<RectTransform>()!;
+            rt.SizeDelta = new Vector2(800 + World.Time.FrameCount % 2, 800);
+        }
     }
 
     /// <summary>A font with a glyph page, so texts submit real quads without a window.</summary>

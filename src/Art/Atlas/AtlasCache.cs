@@ -41,7 +41,7 @@ public sealed class AtlasCache(string folder)
         {
             if (!File.Exists(stem + ".json")) return null;
             var index = JsonSerializer.Deserialize<Index>(File.ReadAllText(stem + ".json"), s_json);
-            if (index == null) return null;
+            if (!IsComplete(index)) return null;
             var pages = new List<BakedPage>();
             for (var i = 0; i < index.PageSizes.Length; i++)
             {
@@ -57,6 +57,12 @@ public sealed class AtlasCache(string folder)
             return null;
         }
     }
+
+    // An index cut short or written by hand ("{}", "null", a page without its height) is no entry.
+    private static bool IsComplete([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Index? index) =>
+        index is { Name: not null, ContentHash: not null, PageSizes: not null, Sprites: not null }
+        && index.PageSizes.All(p => p is [> 0, > 0])
+        && index.Sprites.All(s => s is { Name: not null, PhysicsShapes: not null } && s.Page >= 0 && s.Page < index.PageSizes.Length);
 
     private static void Write(string stem, BakedAtlas atlas)
     {

@@ -40,10 +40,13 @@ public sealed class DrawContext(DrawList list)
     {
         var size = sprite.Size;
         var min = -sprite.Pivot * size;
+        // The pivot is the local origin: mirroring about it negates the rectangle (and flips the image in it).
+        if (flipX) min.X = -min.X - size.X;
+        if (flipY) min.Y = -min.Y - size.Y;
         DrawSpriteRect(sprite, new RectF(min.X, min.Y, size.X, size.Y), localToSpace, color, flipX, flipY);
     }
 
-    /// <summary>Stretches a whole sprite over a local rectangle.</summary>
+    /// <summary>Stretches a whole sprite over a local rectangle (flips mirror the image inside the rectangle).</summary>
     public void DrawSpriteRect(Sprite sprite, RectF rect, in Matrix3x2 localToSpace, Color color, bool flipX = false, bool flipY = false)
     {
         var uvMin = sprite.UvBottomLeft;

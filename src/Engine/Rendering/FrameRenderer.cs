@@ -10,7 +10,7 @@ public sealed class FrameRenderer
 {
     private readonly List<Camera> _cameras = [];
     private readonly List<Renderer> _visible = [];
-    private readonly List<IOverlayRenderer> _overlays = [];
+    private readonly List<(IOverlayRenderer Overlay, int Index)> _overlays = [];
     private readonly DrawContext _ctx;
 
     public FrameRenderer() => _ctx = new DrawContext(List);
@@ -29,11 +29,16 @@ public sealed class FrameRenderer
 
         if (registry == null) return List;
         _overlays.Clear();
-        _overlays.AddRange(registry.Overlays);
-        // Stable: equal orders keep the order they were enabled in.
-        var sorted = _overlays.Select((o, i) => (o, i)).OrderBy(x => x.o.SortingOrder).ThenBy(x => x.i).Select(x => x.o).ToArray();
+        var overlays = registry.Overlays;
+        for (var i = 0; i < overlays.Count; i++) _overlays.Add((overlays[i], i));
+        // Equal orders keep the order they were enabled in.
+        _overlays.Sort(static (a, b) =>
+        {
+            var d = a.Overlay.SortingOrder.CompareTo(b.Overlay.SortingOrder);
+            return d != 0 ? d : a.Index.CompareTo(b.Index);
+        });
         _ctx.Camera = null;
-        foreach (var o in sorted)
+        foreach (var (o, _) in _overlays)
         {
             _ctx.Transform = System.Numerics.Matrix3x2.Identity;
             o.RenderOverlay(_ctx);

@@ -3,7 +3,10 @@ using Coingrove.Engine.Inspection;
 
 namespace Coingrove.Engine.Rendering;
 
-/// <summary>Draws a sprite in the world: colour with alpha, flips, simple or sliced with an adjustable size.</summary>
+/// <summary>
+/// Draws a sprite in the world: colour with alpha, flips, simple or sliced with an adjustable size.
+/// A flip mirrors the sprite about its pivot in either mode, and the bounds follow it.
+/// </summary>
 public sealed class SpriteRenderer : Renderer, IScreenBounds
 {
     private Sprite? _sprite;
@@ -30,8 +33,20 @@ public sealed class SpriteRenderer : Renderer, IScreenBounds
         set => _size = value;
     }
 
-    /// <summary>The local rectangle the sprite covers (world units, before the node's transform).</summary>
+    /// <summary>The local rectangle the sprite covers (world units, before the node's transform), flips included.</summary>
     public RectF LocalBounds
+    {
+        get
+        {
+            var r = UnflippedBounds;
+            var x = FlipX ? -r.XMax : r.X;
+            var y = FlipY ? -r.YMax : r.Y;
+            return new RectF(x, y, r.Width, r.Height);
+        }
+    }
+
+    // The pivot is the local origin, so mirroring about it negates the rectangle.
+    private RectF UnflippedBounds
     {
         get
         {
@@ -90,7 +105,7 @@ public sealed class SpriteRenderer : Renderer, IScreenBounds
         }
         var mesh = ctx.Scratch;
         mesh.Clear();
-        SpriteGeometry.Sliced(mesh, _sprite, LocalBounds, Vertex.Pack(Color), 1f / _sprite.PixelsPerUnit);
+        SpriteGeometry.Sliced(mesh, _sprite, UnflippedBounds, Vertex.Pack(Color), 1f / _sprite.PixelsPerUnit);
         if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
         ctx.Submit(_sprite.Texture, mesh, m);
     }

@@ -47,9 +47,10 @@ public static class RichText
                     continue;
                 }
             }
-            var rune = Rune.GetRuneAt(text, i);
+            // A lone surrogate (text cut in the middle of a pair) shows as the replacement character.
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var used);
             into.Add(new TextElement(rune.Value, colours.Count > 0 ? colours.Peek() : null));
-            i += rune.Utf16SequenceLength;
+            i += Math.Max(1, used);
         }
     }
 

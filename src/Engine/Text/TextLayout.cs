@@ -48,6 +48,8 @@ public sealed class TextLayout
         var lineStart = 0;
         foreach (var e in elements)
         {
+            // Windows line ends: the '\n' breaks the line, the '\r' before it is not a character to show.
+            if (!e.IsSprite && e.Codepoint == '\r') continue;
             if (e.IsNewline)
             {
                 lineStart = _items.Count;

@@ -41,13 +41,19 @@ public sealed class Canvas : Component, IOverlayRenderer
     /// <summary>From this canvas's space (reference pixels, origin bottom left) to window pixels.</summary>
     public Matrix3x2 CanvasToWindow => Matrix3x2.CreateScale(World.Screen.Scale) * Matrix3x2.CreateTranslation(World.Screen.ViewOrigin);
 
-    /// <summary>From the nodes' world space to this canvas's space (the identity for a root canvas left in place).</summary>
+    /// <summary>
+    /// From the nodes' world space to canvas space (the identity for a root canvas left in place).
+    /// A nested canvas shares the space of the canvas at the top: sorting on its own changes when
+    /// it draws, not where, so it still moves and scales with the nodes above it.
+    /// </summary>
     public Matrix3x2 WorldToCanvas
     {
         get
         {
-            var rect = RectTransform.Rect;
-            Matrix3x2.Invert(Node.LocalToWorldMatrix, out var inv);
+            var top = this;
+            while (top.Parent is { } up) top = up;
+            var rect = top.RectTransform.Rect;
+            Matrix3x2.Invert(top.Node.LocalToWorldMatrix, out var inv);
             return inv * Matrix3x2.CreateTranslation(-rect.X, -rect.Y);
         }
     }
@@ -105,6 +111,9 @@ public sealed class Canvas : Component, IOverlayRenderer
         ctx.Transform = toWindow;
         var s = World.Screen.Scale;
         var o = World.Screen.ViewOrigin;
+        // Nothing of the UI spills onto the letterbox bars (a panel sliding in from off screen), as taps there hit nothing.
+        var view = World.Screen.ViewSize;
+        ctx.List.PushClip(new ClipRect(o.X, o.Y, view.X, view.Y));
         foreach (var e in _entries)
         {
             if (!e.Graphic.IsActiveAndEnabled) continue;
@@ -116,6 +125,7 @@ public sealed class Canvas : Component, IOverlayRenderer
             if (clipped) ctx.List.PopClip();
         }
         ctx.List.Effect = DrawEffect.None;
+        ctx.List.PopClip();
     }
 
     /// <summary>The top-most raycast target at a canvas point, or null.</summary>

@@ -1,4 +1,5 @@
 using Coingrove.Engine.Input;
+using Coingrove.Engine.Text;
 
 namespace Coingrove.Engine.UI;
 
@@ -11,14 +12,14 @@ public sealed partial class InputField
         foreach (var e in input.FrameEvents)
         {
             if (!IsFocused) return;
-            if (e.Kind == InputEventKind.Text && !ctrl) Insert(e.Character.ToString());
+            if (e.Kind == InputEventKind.Text && !ctrl) Type(e.Character);
             if (e.Kind != InputEventKind.KeyDown) continue;
             switch (e.Key)
             {
                 case Key.Backspace: Backspace(); break;
                 case Key.Delete: DeleteForward(); break;
-                case Key.Left: CaretPosition--; RestartBlink(); break;
-                case Key.Right: CaretPosition++; RestartBlink(); break;
+                case Key.Left: CaretPosition -= CaretPosition > 0 ? Utf16Text.UnitsBefore(_text, CaretPosition) : 0; RestartBlink(); break;
+                case Key.Right: CaretPosition += CaretPosition < _text.Length ? Utf16Text.UnitsAt(_text, CaretPosition) : 0; RestartBlink(); break;
                 case Key.Home: CaretPosition = 0; RestartBlink(); break;
                 case Key.End: CaretPosition = _text.Length; RestartBlink(); break;
                 case Key.V when ctrl: Insert(UISystem.For(World).Clipboard.GetText()); break;
@@ -32,6 +33,25 @@ public sealed partial class InputField
         }
     }
 
+    // The window hands over a character beyond the basic plane as its two UTF-16 halves, one
+    // event each: the first half waits for the second, and a half without its partner is dropped.
+    private void Type(char unit)
+    {
+        if (char.IsHighSurrogate(unit))
+        {
+            _pendingHigh = unit;
+            return;
+        }
+        var high = _pendingHigh;
+        _pendingHigh = '\0';
+        if (char.IsLowSurrogate(unit))
+        {
+            if (high != '\0') Insert(new string([high, unit]));
+            return;
+        }
+        Insert(unit.ToString());
+    }
+
     /// <summary>The caret's x from the text box's left edge (before scrolling), in reference pixels.</summary>
     internal float CaretX()
     {
@@ -42,7 +62,8 @@ public sealed partial class InputField
             var col = (int)TextComponent.Alignment % 3;
             return TextComponent.RectTransform.Size.X * col / 2f;
         }
-        var i = Math.Min(CaretPosition, glyphs.Count);
+        // One glyph per character, so the caret's UTF-16 offset counts characters to find its glyph.
+        var i = Math.Min(Utf16Text.Count(_text.AsSpan(0, CaretPosition)), glyphs.Count);
         return i < glyphs.Count ? glyphs[i].X : glyphs[^1].X + glyphs[^1].Advance;
     }
 
@@ -63,7 +84,7 @@ public sealed partial class InputField
         var x = local.X - TextComponent.RectTransform.Rect.X + TextComponent.ScrollX;
         var glyphs = TextComponent.Layout.Glyphs;
         for (var i = 0; i < glyphs.Count; i++)
-            if (x < glyphs[i].X + glyphs[i].Advance / 2) return Math.Min(i, _text.Length);
+            if (x < glyphs[i].X + glyphs[i].Advance / 2) return Utf16Text.Offset(_text, i);
         return _text.Length;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Coingrove.Engine.Text;
 using Coingrove.Engine.UI.Events;
 
 namespace Coingrove.Engine.UI;
@@ -8,13 +9,15 @@ namespace Coingrove.Engine.UI;
 /// (filtered by <see cref="ContentType"/> and <see cref="CharacterLimit"/>) go in at the caret;
 /// Backspace and Delete remove around it; arrows, Home and End move it; Ctrl+V pastes, Ctrl+C
 /// copies. Enter, Escape or a press elsewhere ends editing (<see cref="OnEndEdit"/>). The
-/// <see cref="Placeholder"/> shows while the text is empty.
+/// <see cref="Placeholder"/> shows while the text is empty. Editing goes by whole characters: an
+/// emoji (two UTF-16 units) is inserted, limited, deleted and stepped over as one.
 /// </summary>
 public sealed partial class InputField : Selectable, Inspection.ITextContent
 {
     private string _text = "";
     private double _blinkStart;
     private Label? _caretOwner;
+    private char _pendingHigh;
 
     public UIEvent<string> OnValueChanged { get; } = new();
 
@@ -30,7 +33,7 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
 
     public ContentType ContentType { get; set; }
 
-    /// <summary>Most characters allowed; 0 means no limit.</summary>
+    /// <summary>Most characters allowed (an emoji counts as one); 0 means no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public bool ReadOnly { get; set; }
@@ -43,7 +46,16 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
 
     public bool IsFocused { get; private set; }
 
-    public int CaretPosition { get; set => field = Math.Clamp(value, 0, _text.Length); }
+    /// <summary>The caret as a UTF-16 offset into <see cref="Text"/>; never between the halves of a pair.</summary>
+    public int CaretPosition
+    {
+        get;
+        set
+        {
+            value = Math.Clamp(value, 0, _text.Length);
+            field = Utf16Text.SplitsPair(_text, value) ? value - 1 : value;
+        }
+    }
 
     public string Text
     {
@@ -71,6 +83,7 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
     {
         if (!IsFocused) return;
         IsFocused = false;
+        _pendingHigh = '\0';
         if (Node.World != null) UISystem.For(World).ClearFocus(this);
         OnEndEdit.Invoke(_text);
     }
@@ -90,13 +103,23 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
         if (ReadOnly) return;
         var sb = new StringBuilder(_text);
         var pos = CaretPosition;
-        foreach (var raw in text)
+        var count = Utf16Text.Count(_text);
+        var span = text.AsSpan();
+        for (var i = 0; i < span.Length;)
         {
-            if (CharacterLimit > 0 && sb.Length >= CharacterLimit) break;
-            var ch = InputValidation.Validate(ContentType, sb.ToString(), pos, raw);
+            var units = Utf16Text.UnitsAt(span, i);
+            var raw = span.Slice(i, units);
+            i += units;
+            // Half a pair on its own is no character to type.
+            if (units == 1 && char.IsSurrogate(raw[0])) continue;
+            if (CharacterLimit > 0 && count >= CharacterLimit) break;
+            // A character beyond the basic plane is judged by its first half: only free text takes it.
+            var ch = InputValidation.Validate(ContentType, sb.ToString(), pos, raw[0]);
             if (ch == '\0') continue;
-            sb.Insert(pos, ch);
-            pos++;
+            if (units == 1) sb.Insert(pos, ch);
+            else sb.Insert(pos, raw);
+            pos += units;
+            count++;
         }
         if (pos == CaretPosition) return;
         SetText(sb.ToString(), true);
@@ -108,8 +131,9 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
     {
         if (ReadOnly || CaretPosition == 0) return;
         var pos = CaretPosition;
-        SetText(_text.Remove(pos - 1, 1), true);
-        CaretPosition = pos - 1;
+        var units = Utf16Text.UnitsBefore(_text, pos);
+        SetText(_text.Remove(pos - units, units), true);
+        CaretPosition = pos - units;
         RestartBlink();
     }
 
@@ -117,7 +141,7 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
     {
         if (ReadOnly || CaretPosition >= _text.Length) return;
         var pos = CaretPosition;
-        SetText(_text.Remove(pos, 1), true);
+        SetText(_text.Remove(pos, Utf16Text.UnitsAt(_text, pos)), true);
         CaretPosition = pos;
         RestartBlink();
     }
@@ -133,7 +157,7 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
     private void SetText(string value, bool notify)
     {
         value ??= "";
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..Utf16Text.Offset(value, CharacterLimit)];
         if (value == _text) return;
         _text = value;
         CaretPosition = Math.Min(CaretPosition, _text.Length);
@@ -148,7 +172,7 @@ public sealed partial class InputField : Selectable, Inspection.ITextContent
         {
             TextComponent.RichText = false;
             TextComponent.Wrap = false;
-            TextComponent.Text = Masked ? new string('*', _text.Length) : _text;
+            TextComponent.Text = Masked ? new string('*', Utf16Text.Count(_text)) : _text;
             KeepCaretInView();
         }
         if (Placeholder != null) Placeholder.Enabled = _text.Length == 0;

@@ -138,10 +138,10 @@ public sealed class RectTransform : Component, IScreenBounds
     /// Brings the node in line with the rectangle: picks up a direct move of the node, re-places
     /// the node after a new parent or a parent resize. Cheap when nothing changed.
     /// </summary>
-    public void Sync()
+    public void Sync() => SyncWith(ParentTransform?.VersionWithAncestors() ?? 0);
+
+    private void SyncWith(int parentVersion)
     {
-        var parent = ParentTransform;
-        var parentVersion = parent?.VersionWithAncestors() ?? 0;
         var local = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
         if (_applied && local != _appliedLocal)
         {
@@ -155,9 +155,9 @@ public sealed class RectTransform : Component, IScreenBounds
 
     internal int VersionWithAncestors()
     {
-        Sync();
-        var p = ParentTransform;
-        return Version * 31 + (p?.VersionWithAncestors() ?? 0);
+        var parentVersion = ParentTransform?.VersionWithAncestors() ?? 0;
+        SyncWith(parentVersion);
+        return Version * 31 + parentVersion;
     }
 
     private void Change(ref Vector2 field, Vector2 value)

@@ -12,7 +12,9 @@ namespace Coingrove.Engine.UI;
 public sealed class UISystem : WorldSystem
 {
     private readonly List<Canvas> _canvases = [];
-    private readonly List<Canvas> _sorted = [];
+    private readonly List<(Canvas Canvas, int Index)> _sorted = [];
+    private readonly List<Canvas> _collecting = [];
+    private bool _inCollect;
     private readonly List<IPointerRaycaster> _raycasters = [];
     private readonly PointerDispatcher _dispatcher;
 
@@ -69,7 +71,24 @@ public sealed class UISystem : WorldSystem
     /// <summary>Lays out every canvas and gathers what it draws (runs each frame before drawing).</summary>
     public void CollectAll()
     {
-        foreach (var c in _canvases.ToArray()) c.Collect();
+        // A copy, as laying out may enable or disable a canvas; the buffer is reused unless a
+        // layout collects again from inside.
+        if (_inCollect)
+        {
+            foreach (var c in _canvases.ToArray()) c.Collect();
+            return;
+        }
+        _collecting.Clear();
+        _collecting.AddRange(_canvases);
+        _inCollect = true;
+        try
+        {
+            foreach (var c in _collecting) c.Collect();
+        }
+        finally
+        {
+            _inCollect = false;
+        }
     }
 
     /// <summary>
@@ -96,11 +115,16 @@ public sealed class UISystem : WorldSystem
     {
         _sorted.Clear();
         foreach (var c in _canvases)
-            if (c.IsRootCanvas && c.IsActiveAndEnabled) _sorted.Add(c);
-        // Stable: among equal orders the canvas enabled later is drawn later and hit first.
-        var order = _sorted.Select((c, i) => (c, i)).OrderByDescending(x => x.c.SortingLayer).ThenByDescending(x => x.c.SortingOrder).ThenByDescending(x => x.i);
+            if (c.IsRootCanvas && c.IsActiveAndEnabled) _sorted.Add((c, _sorted.Count));
+        // Among equal orders the canvas enabled later is drawn later and hit first.
+        _sorted.Sort(static (a, b) =>
+        {
+            var d = b.Canvas.SortingLayer.CompareTo(a.Canvas.SortingLayer);
+            if (d == 0) d = b.Canvas.SortingOrder.CompareTo(a.Canvas.SortingOrder);
+            return d != 0 ? d : b.Index.CompareTo(a.Index);
+        });
         var canvasPoint = World.Screen.WindowToCanvas(window);
-        foreach (var (c, _) in order)
+        foreach (var (c, _) in _sorted)
             if (c.Raycast(canvasPoint) is { } g) return g;
         return null;
     }

@@ -65,4 +65,23 @@ public class TextLayoutTests
         Assert.Same(coin, layout.Glyphs[1].Sprite);
         Assert.Equal(40, layout.Glyphs[1].Advance);
     }
+
+    [Fact]
+    public void Windows_line_ends_and_broken_surrogate_pairs_lay_out_one_glyph_per_character()
+    {
+        // Lone halves come from text cut at a UTF-16 length (a nickname, a pasted string).
+        (string Text, string[] Lines)[] cases =
+        [
+            ("one\r\ntwo", ["one", "two"]),
+            ("one\rtwo", ["onetwo"]),
+            ("name\uD83D", ["name\uFFFD"]),
+            ("\uDE00a\U0001F600b", ["\uFFFDa\U0001F600b"]),
+        ];
+        foreach (var (text, lines) in cases)
+        {
+            var layout = Lay(text, 1000);
+            var shown = layout.Glyphs.GroupBy(g => g.Line).Select(l => string.Concat(l.Select(g => char.ConvertFromUtf32(g.Codepoint))));
+            Assert.Equal(lines, shown);
+        }
+    }
 }

@@ -74,10 +74,27 @@ public class CanvasDrawTests
 
         var list = Draw(ui);
 
-        var clipped = list.Batches.Single(b => !b.Clip.IsNone);
+        // Every canvas batch is clipped to the view (here the whole 540 x 960 window); only the masked one further.
+        var view = new ClipRect(0, 0, 540, 960);
+        Assert.All(list.Batches, b => Assert.False(b.Clip.IsNone));
+        var clipped = list.Batches.Single(b => b.Clip != view);
         // The view is 540 x 960 for 1080 x 1920: the mask's 200 x 100 is 100 x 50 pixels around the centre.
         Assert.Equal(new ClipRect(220, 455, 100, 50), clipped.Clip);
         Assert.Equal("top", list.Batches[^1].Texture.Name);
         Assert.Equal("low", list.Batches[^2].Texture.Name);
+    }
+
+    [Fact]
+    public void Graphics_outside_the_view_are_clipped_off_the_letterbox_bars()
+    {
+        var ui = new UiWorld(1280, 1024); // a wide window: bars left and right
+        ui.Image("SlidingIn", new Vector2(-300, 960), new Vector2(400, 400));
+
+        var list = Draw(ui);
+
+        var screen = ui.World.Screen;
+        var batch = Assert.Single(list.Batches);
+        Assert.Equal(new ClipRect(screen.ViewOrigin.X, screen.ViewOrigin.Y, screen.ViewSize.X, screen.ViewSize.Y), batch.Clip);
+        Assert.True(list.Vertices.ToArray().Min(v => v.Position.X) < screen.ViewOrigin.X, "the image should reach onto the bar, to be clipped there");
     }
 }

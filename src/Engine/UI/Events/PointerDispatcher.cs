@@ -14,6 +14,7 @@ internal sealed class PointerDispatcher(UISystem system)
 {
     private readonly PointerEventData _data = new();
     private readonly List<Node> _hovered = [];
+    private readonly List<Node> _chain = [];
 
     public PointerEventData Data => _data;
 
@@ -119,7 +120,8 @@ internal sealed class PointerDispatcher(UISystem system)
         _data.CurrentTarget = target;
         _data.IsOverUI = overUi;
         if (_hovered.Count > 0 && _hovered[0] == target) return;
-        var chain = new List<Node>();
+        var chain = _chain;
+        chain.Clear();
         for (var n = target; n != null; n = n.Parent) chain.Add(n);
         foreach (var old in _hovered)
         {

@@ -22,9 +22,13 @@ public abstract class LayoutGroup : Component
 
     protected RectTransform Rect => Node.GetComponent<RectTransform>() ?? Node.AddComponent<RectTransform>();
 
+    private readonly List<RectTransform> _children = [];
+
+    /// <summary>The children that take part, in order. The list is reused: it holds until the next call.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
+        var list = _children;
+        list.Clear();
         foreach (var child in Node.Children)
         {
             if (!child.ActiveSelf) continue;

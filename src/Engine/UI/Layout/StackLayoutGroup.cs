@@ -41,8 +41,8 @@ public abstract class StackLayoutGroup : LayoutGroup
     {
         var rect = Rect.Size;
         var inner = new Vector2(rect.X - Padding.Horizontal, rect.Y - Padding.Vertical);
-        var children = LayoutChildren();
         var total = PreferredSize;
+        var children = LayoutChildren();
         var free = Vertical ? rect.Y - total.Y : rect.X - total.X;
         var pos = (Vertical ? Padding.Top : Padding.Left) + AlignOffset(free, !Vertical);
         foreach (var c in children)
