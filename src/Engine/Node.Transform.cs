@@ -28,6 +28,19 @@ public sealed partial class Node
         set { _localRotation = value; MarkTransformDirty(); }
     }
 
+    /// <summary>
+    /// The local z rotation folded into [0, 360), as an angle reads after any number of full turns
+    /// (a wheel that spun 3 turns and 40° reads 40°). <see cref="LocalRotation"/> keeps the raw value.
+    /// </summary>
+    public float LocalEulerZ
+    {
+        get
+        {
+            var a = _localRotation % 360f;
+            return a < 0 ? a + 360f : a;
+        }
+    }
+
     public Vector3 LocalScale
     {
         get => _localScale;

@@ -41,4 +41,16 @@ public sealed class TransformTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1120f, 40f)]
+    [InlineData(-30f, 330f)]
+    [InlineData(720f, 0f)]
+    public void The_folded_angle_reads_like_a_wheel_after_full_turns(float raw, float folded)
+    {
+        var node = new Node("wheel") { LocalRotation = raw };
+        Assert.Equal(folded, node.LocalEulerZ, 3);
+        Assert.Equal(raw, node.LocalRotation);
+    }
 }
