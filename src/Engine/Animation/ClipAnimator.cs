@@ -6,15 +6,30 @@ namespace Coingrove.Engine.Animation;
 /// Plays named clips on its node and children. Setting <see cref="AnimationName"/> starts that clip
 /// from its beginning (setting the same name again restarts it); the empty name stops and puts the
 /// nodes back at rest. Clips play once unless <see cref="Loop"/> is on. The rest pose is taken when
-/// a clip starts, and restored when it ends or stops.
+/// a clip starts, and restored when it ends or stops. Only the channels a clip has tracks for are
+/// written, so a scale pop leaves alone a position that a tween or the game is moving.
 /// </summary>
 public sealed class ClipAnimator : Component
 {
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
-    private readonly List<(Node Node, Vector3 Position, float Rotation, Vector3 Scale)> _rest = [];
+    private readonly List<RestPose> _rest = [];
     private readonly List<(AnimationTrack Track, int RestIndex)> _bound = [];
     private AnimationClip? _current;
     private string _name = "";
+
+    [Flags]
+    private enum Channels
+    {
+        None = 0,
+        PositionX = 1,
+        PositionY = 2,
+        Rotation = 4,
+        ScaleX = 8,
+        ScaleY = 16,
+    }
+
+    /// <summary>A bound node's pose when the clip started, and which of its channels the clip animates.</summary>
+    private readonly record struct RestPose(Node Node, Vector3 Position, float Rotation, Vector3 Scale, Channels Animated);
 
     public bool Loop { get; set; }
 
@@ -77,8 +92,9 @@ public sealed class ClipAnimator : Component
             if (index < 0)
             {
                 index = _rest.Count;
-                _rest.Add((target, target.LocalPosition, target.LocalRotation, target.LocalScale));
+                _rest.Add(new RestPose(target, target.LocalPosition, target.LocalRotation, target.LocalScale, Channels.None));
             }
+            _rest[index] = _rest[index] with { Animated = _rest[index].Animated | ChannelsOf(track.Property) };
             _bound.Add((track, index));
         }
         Apply();
@@ -87,12 +103,7 @@ public sealed class ClipAnimator : Component
     private void StopClip()
     {
         if (_current == null) return;
-        foreach (var (node, position, rotation, scale) in _rest)
-        {
-            node.LocalPosition = position;
-            node.LocalRotation = rotation;
-            node.LocalScale = scale;
-        }
+        foreach (var rest in _rest) Write(rest, Vector3.Zero, Vector2.One);
         _rest.Clear();
         _bound.Clear();
         _current = null;
@@ -140,12 +151,41 @@ public sealed class ClipAnimator : Component
                 case AnimatedProperty.Scale: scales[i] *= v; break;
             }
         }
-        for (var i = 0; i < _rest.Count; i++)
+        for (var i = 0; i < _rest.Count; i++) Write(_rest[i], offsets[i], scales[i]);
+    }
+
+    /// <summary>Puts the animated channels of a node at rest plus <paramref name="offset"/> (x, y, angle) times <paramref name="scale"/>.</summary>
+    private static void Write(in RestPose rest, Vector3 offset, Vector2 scale)
+    {
+        var node = rest.Node;
+        var m = rest.Animated;
+        if ((m & (Channels.PositionX | Channels.PositionY)) != 0)
         {
-            var (node, position, rotation, scale) = _rest[i];
-            node.LocalPosition = position + new Vector3(offsets[i].X, offsets[i].Y, 0);
-            node.LocalRotation = rotation + offsets[i].Z;
-            node.LocalScale = new Vector3(scale.X * scales[i].X, scale.Y * scales[i].Y, scale.Z);
+            var p = node.LocalPosition;
+            node.LocalPosition = new Vector3(
+                (m & Channels.PositionX) != 0 ? rest.Position.X + offset.X : p.X,
+                (m & Channels.PositionY) != 0 ? rest.Position.Y + offset.Y : p.Y,
+                p.Z);
+        }
+        if ((m & Channels.Rotation) != 0) node.LocalRotation = rest.Rotation + offset.Z;
+        if ((m & (Channels.ScaleX | Channels.ScaleY)) != 0)
+        {
+            var s = node.LocalScale;
+            node.LocalScale = new Vector3(
+                (m & Channels.ScaleX) != 0 ? rest.Scale.X * scale.X : s.X,
+                (m & Channels.ScaleY) != 0 ? rest.Scale.Y * scale.Y : s.Y,
+                s.Z);
         }
     }
+
+    private static Channels ChannelsOf(AnimatedProperty property) => property switch
+    {
+        AnimatedProperty.PositionX => Channels.PositionX,
+        AnimatedProperty.PositionY => Channels.PositionY,
+        AnimatedProperty.Rotation => Channels.Rotation,
+        AnimatedProperty.ScaleX => Channels.ScaleX,
+        AnimatedProperty.ScaleY => Channels.ScaleY,
+        AnimatedProperty.Scale => Channels.ScaleX | Channels.ScaleY,
+        _ => Channels.None,
+    };
 }

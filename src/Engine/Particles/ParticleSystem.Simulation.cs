@@ -7,6 +7,12 @@ public sealed partial class ParticleSystem
     private const float Gravity = 9.81f;
     private const float DegToRad = MathF.PI / 180f;
 
+    /// <summary>
+    /// Slack on the end of life, per second of lifetime: ages are float sums of frame steps, so a
+    /// 1 s particle at 60 fps would otherwise reach 0.9999997 and live a frame too long.
+    /// </summary>
+    private const float AgeSlack = 1e-4f;
+
     private float _delayLeft;
     private float _emitAccumulator;
     private int[] _burstCyclesDone = [];
@@ -37,7 +43,7 @@ public sealed partial class ParticleSystem
         {
             ref var p = ref _particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            if (p.Age >= p.Lifetime - AgeSlack * MathF.Max(1f, p.Lifetime))
             {
                 _particles[i] = _particles[--_count];
                 continue;

@@ -69,12 +69,6 @@ public sealed partial class TrailRenderer : Renderer
         _count = 0;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (Emitting) Add(Node.Position);
-    }
-
     protected override void LateUpdate()
     {
         var t = World.Time;

@@ -45,6 +45,7 @@ internal sealed class SequenceCore : TweenCore
     internal void AppendInterval(double seconds)
     {
         EnsureOpen();
+        _lastInsertTime = Duration;
         Duration += Math.Max(0, seconds);
     }
 
@@ -53,6 +54,7 @@ internal sealed class SequenceCore : TweenCore
         EnsureOpen();
         time = Math.Max(0, time);
         _entries.Add(new Entry(null, callback, time, time));
+        _lastInsertTime = time;
         Duration = Math.Max(Duration, time);
     }
 
@@ -77,8 +79,7 @@ internal sealed class SequenceCore : TweenCore
     {
         if (rewinding)
         {
-            Backward(0);
-            _lastTime = -1;
+            Rewind();
             return;
         }
         var t = time;
@@ -86,6 +87,15 @@ internal sealed class SequenceCore : TweenCore
         if (t >= _lastTime) Forward(t);
         else Backward(t);
         _lastTime = t;
+    }
+
+    /// <summary>Back to the start of the timeline, nested sequences included, so time-0 callbacks fire again.</summary>
+    internal void Rewind()
+    {
+        Backward(0);
+        foreach (var e in _entries)
+            if (e.Tween is SequenceCore s) s.Rewind();
+        _lastTime = -1;
     }
 
     private void Forward(double t)
@@ -97,11 +107,11 @@ internal sealed class SequenceCore : TweenCore
             if (e.Start > t + TweenSystem.Epsilon) continue;
             if (e.Tween == null)
             {
-                if (e.Start > last && !Silent) System.Invoke(e.Callback);
+                if (e.Start > last && !IsSilent) System.Invoke(e.Callback);
                 continue;
             }
             if (e.End < last) continue;
-            e.Tween.Goto(Math.Clamp(t - e.Start, 0, e.End - e.Start), !Silent);
+            e.Tween.Goto(Math.Clamp(t - e.Start, 0, e.End - e.Start), !IsSilent);
         }
     }
 

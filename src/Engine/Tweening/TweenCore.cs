@@ -27,6 +27,10 @@ internal abstract class TweenCore
 
     /// <summary>True while drawing the end state for a kill-complete: sequences skip inner callbacks then.</summary>
     internal bool Silent;
+
+    /// <summary>Silent itself or inside a silent sequence, so nested sequences keep quiet too.</summary>
+    internal bool IsSilent => Silent || (Parent?.IsSilent ?? false);
+
     internal long CreatedFrame;
     internal Action? OnUpdate;
     internal Action? OnComplete;
@@ -95,10 +99,11 @@ internal abstract class TweenCore
             local = Math.Clamp(position - loop * Duration, 0, Duration);
         }
 
-        if (_loop >= 0 && loop > _loop)
+        // Close every pass that ended since the last draw (a short loop can end several in one
+        // frame); a restart loop then rewinds to its beginning.
+        for (var ended = Math.Max(0, _loop); ended < loop; ended++)
         {
-            // Close the pass that just ended; a restart loop then rewinds to its beginning.
-            Render(PassEnd(_loop), false);
+            Render(PassEnd(ended), false);
             if (callbacks) System.Invoke(OnStepComplete);
             if (!Alive) return;
             if (LoopType == LoopType.Restart) Render(0, true);
@@ -120,6 +125,7 @@ internal abstract class TweenCore
         Completed = true;
         if (!callbacks) return;
         System.Invoke(OnStepComplete);
+        if (!Alive) return;
         System.Invoke(OnComplete);
     }
 

@@ -124,7 +124,9 @@ public sealed class TweenSystem : WorldSystem
     public int Kill(object targetOrId, bool complete = false)
     {
         var count = 0;
-        for (var i = 0; i < _active.Count; i++)
+        // Only the tweens running now: one that a completion starts during the kill carries on.
+        var n = _active.Count;
+        for (var i = 0; i < n; i++)
         {
             var t = _active[i];
             if (!Matches(t, targetOrId)) continue;
@@ -139,7 +141,9 @@ public sealed class TweenSystem : WorldSystem
 
     public void KillAll(bool complete = false)
     {
-        for (var i = 0; i < _active.Count; i++)
+        // As in Kill: tweens started by completions during the sweep carry on.
+        var n = _active.Count;
+        for (var i = 0; i < n; i++)
             if (_active[i].Alive && _active[i].Parent == null) Kill(_active[i], complete);
     }
 
@@ -180,12 +184,14 @@ public sealed class TweenSystem : WorldSystem
         for (var i = 0; i < count; i++)
         {
             var t = _active[i];
-            if (!t.Alive || t.Parent != null || t.Paused) continue;
+            if (!t.Alive || t.Parent != null) continue;
             if (IsTargetGone(t.Target))
             {
                 KillSilently(t);
                 continue;
             }
+            // Checked after the target, so a paused tween on a destroyed node is freed too.
+            if (t.Paused) continue;
             var dt = t.CreatedFrame == frame ? 0f : t.TimeScaleIndependent ? time.UnscaledDeltaTime : time.DeltaTime;
             try { t.Advance(dt); }
             catch (Exception e)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine.Animation;
 using Coingrove.Engine.Tests.Tweening;
+using Coingrove.Engine.Tweening;
 
 namespace Coingrove.Engine.Tests.Animation;
 
@@ -68,5 +69,29 @@ public class ClipAnimatorTests
         anim.AnimationName = "missing";
         Assert.False(anim.IsPlaying);
         Assert.True(log.Contains("no animation named 'missing'"));
+    }
+
+    [Fact]
+    public void A_clip_leaves_the_channels_it_does_not_animate_to_tweens_and_the_game()
+    {
+        // The tree pops its scale and the leaf bounces on y, while a tween slides the tree along x,
+        // the game turns the tree and pushes the leaf sideways.
+        var (w, tree, leaf, anim) = Setup();
+        anim.AnimationName = "animation";
+        tree.DOLocalMoveX(5, 0.25f);
+        w.Step(6);
+        tree.LocalRotation = 30f;
+        leaf.LocalPosition = leaf.LocalPosition with { X = -1 };
+        w.Step(6);
+        Assert.True(tree.LocalScale.X > 1.2f);
+        Assert.Equal(30f, tree.LocalRotation);
+        Assert.Equal(-1f, leaf.LocalPosition.X);
+
+        w.Step(48);
+        Assert.False(anim.IsPlaying);
+        Assert.Equal(new Vector3(5, 0, 0), tree.LocalPosition);
+        Assert.Equal(30f, tree.LocalRotation);
+        Assert.Equal(Vector3.One, tree.LocalScale);
+        Assert.Equal(new Vector3(-1, 2, 0), leaf.LocalPosition);
     }
 }

@@ -45,6 +45,7 @@ public class ParticleDrawingTests
         var w = WithCamera();
         var node = w.AddNode("Finger");
         var trail = node.AddComponent(new TrailRenderer { Time = 5f, MinVertexDistance = 0.5f, WidthMultiplier = 1f, Width = Curve.Linear(1f, 0f) });
+        w.Step(); // the tail at the origin
         for (var i = 1; i <= 4; i++)
         {
             node.LocalPosition = new Vector3(i, 0, 0);

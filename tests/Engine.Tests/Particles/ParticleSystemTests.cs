@@ -17,16 +17,26 @@ public class ParticleSystemTests
         return (w, ps);
     }
 
-    [Fact]
-    public void A_burst_appears_at_once_and_expires_after_its_lifetime()
+    [Theory]
+    [InlineData(0.5f, 60)]
+    [InlineData(1f, 60)]
+    [InlineData(2f, 60)]
+    [InlineData(3f, 60)]
+    [InlineData(1f, 30)]
+    [InlineData(0.7f, 50)]
+    [InlineData(10f, 144)]
+    public void A_burst_appears_at_once_and_expires_after_its_lifetime(float lifetime, int fps)
     {
-        var (w, ps) = Burst(30, lifetime: 0.5f);
+        var (w, ps) = Burst(30, lifetime);
+        w.Clock.StepSeconds = 1.0 / fps;
+        var frames = (int)Math.Round(lifetime * fps);
         ps.Play();
         w.Step();
         Assert.Equal(30, ps.ParticleCount);
         Assert.True(ps.IsPlaying);
-        w.Step(29);
+        w.Step(frames - 1);
         Assert.Equal(30, ps.ParticleCount);
+        // The frame that brings the summed age to the lifetime ends it, float rounding or not.
         w.Step();
         Assert.Equal(0, ps.ParticleCount);
         // One-shot: once the cycle is over and the last particle is gone, it stops playing.

@@ -32,6 +32,7 @@ public class TrailRendererTests
         var w = new TweenWorld();
         var node = w.AddNode("Finger");
         var trail = node.AddComponent(new TrailRenderer { Time = 10f, MinVertexDistance = 0.1f });
+        w.Step(); // the first frame drops the tail where the finger lands
         node.LocalPosition = new Vector3(1, 0, 0);
         w.Step();
         Assert.Equal(2, trail.PositionCount);
@@ -47,5 +48,24 @@ public class TrailRendererTests
         Assert.Equal(1, trail.PositionCount);
         Assert.Equal(new Vector3(5, 0, 0), trail.GetPosition(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => trail.GetPosition(5));
+    }
+
+    [Fact]
+    public void A_trail_reset_and_moved_to_a_new_touch_draws_no_streak_from_the_old_one()
+    {
+        var w = new TweenWorld();
+        var node = w.AddNode("Finger");
+        var trail = node.AddComponent<TrailRenderer>();
+        w.Step();
+        node.Position = new Vector3(5, 0, 0); // finger lifted here
+        w.Step(60);
+        // A new touch far away: the trail is reset, then moved under the finger before the next frame.
+        trail.Enabled = false;
+        trail.Clear();
+        trail.Enabled = true;
+        node.Position = new Vector3(-5, 0, 0);
+        w.Step();
+        Assert.Equal(1, trail.PositionCount);
+        Assert.Equal(new Vector3(-5, 0, 0), trail.GetPosition(0));
     }
 }

@@ -66,6 +66,8 @@ public class SequenceTests
             .SetLoops(2, LoopType.Yoyo);
         var calls = 0;
         w.Tweens.Sequence().AppendCallback(() => calls++).AppendInterval(0.5f).SetLoops(3);
+        var nestedCalls = 0;
+        w.Tweens.Sequence().Append(w.Tweens.Sequence().AppendCallback(() => nestedCalls++).AppendInterval(0.5f)).SetLoops(3);
 
         w.Step(60);
         Assert.Equal(new Vector3(2, 2, 0), node.LocalPosition);
@@ -74,6 +76,7 @@ public class SequenceTests
         Assert.Equal(Vector3.Zero, node.LocalPosition);
         Assert.Equal(Vector3.One, node.LocalScale);
         Assert.Equal(3, calls);
+        Assert.Equal(3, nestedCalls);
     }
 
     [Fact]
@@ -82,10 +85,12 @@ public class SequenceTests
         var w = new TweenWorld();
         var node = w.AddNode();
         int inner = 0, done = 0;
+        var nested = w.Tweens.Sequence().AppendInterval(0.1f).AppendCallback(() => inner++);
         var seq = w.Tweens.Sequence()
             .Append(node.DOScale(1f, 0.3f).SetEase(Ease.OutBack))
             .AppendCallback(() => inner++)
             .Append(node.DOLocalMoveX(4, 0.2f))
+            .Append(nested)
             .OnComplete(() => done++);
         node.LocalScale = Vector3.Zero;
         w.Step(3);
@@ -94,6 +99,24 @@ public class SequenceTests
         Assert.Equal(4f, node.LocalPosition.X);
         Assert.Equal((0, 1), (inner, done));
         Assert.False(seq.IsActive);
+    }
+
+    [Theory]
+    [InlineData("interval")]
+    [InlineData("callback")]
+    public void Join_after_an_interval_or_a_callback_starts_with_it(string what)
+    {
+        var w = new TweenWorld();
+        var a = w.AddNode("a");
+        var b = w.AddNode("b");
+        var seq = w.Tweens.Sequence().Append(a.DOLocalMoveX(1, 0.5f).SetEase(Ease.Linear));
+        if (what == "interval") seq.AppendInterval(0.5f);
+        else seq.AppendCallback(() => { });
+        seq.Join(b.DOLocalMoveX(1, 0.5f).SetEase(Ease.Linear));
+        w.Step(15);
+        Assert.Equal(0f, b.LocalPosition.X);
+        w.Step(30);
+        Assert.Equal(0.5f, b.LocalPosition.X, 3);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Tweening;
 
 namespace Coingrove.Engine.Tests.Tweening;
@@ -90,6 +91,34 @@ public class TweenControlTests
         Assert.False(w.Tweens.IsTweening(b));
     }
 
+    [Theory]
+    [InlineData("target")]
+    [InlineData("id")]
+    [InlineData("all")]
+    public void Kill_complete_leaves_running_a_tween_that_a_completion_starts(string by)
+    {
+        // A pulse that restarts itself from its completion: killing it completes the running one
+        // only, and the pulse it starts in doing so carries on.
+        var w = new TweenWorld();
+        var node = w.AddNode();
+        var completions = 0;
+        void Pulse() => node.DOScale(2f, 1f).SetId("pulse").OnComplete(() =>
+        {
+            completions++;
+            if (completions < 50) Pulse();
+        });
+        Pulse();
+        w.Step(2);
+        switch (by)
+        {
+            case "target": Assert.Equal(1, node.DOKill(complete: true)); break;
+            case "id": Assert.Equal(1, w.Tweens.Kill("pulse", complete: true)); break;
+            default: w.Tweens.KillAll(complete: true); break;
+        }
+        Assert.Equal(1, completions);
+        Assert.True(w.Tweens.IsTweening(node));
+    }
+
     [Fact]
     public void A_stale_handle_never_touches_the_tween_that_reuses_its_pooled_slot()
     {
@@ -113,13 +142,22 @@ public class TweenControlTests
     {
         var w = new TweenWorld();
         var node = w.AddNode();
+        var child = new Node("c", node);
+        var other = w.AddNode("other");
         var completed = false;
         var t = node.DOLocalMoveY(3, 1f).OnComplete(() => completed = true);
+        var paused = node.DOLocalMoveX(5, 1f).Pause();
+        var fade = child.AddComponent<SpriteRenderer>().DOFade(0, 1f);
+        // A sequence is not the node's: it plays on past a child that moved a destroyed node.
+        var seq = w.Tweens.Sequence().Append(node.DOScale(2f, 1f)).Join(other.DOLocalMoveX(1, 1f));
         w.Step(5);
         node.Destroy();
         w.Step(60);
-        Assert.False(t.IsActive);
+        Assert.False(t.IsActive || paused.IsActive || fade.IsActive);
         Assert.False(completed);
+        Assert.Equal(1f, other.LocalPosition.X);
+        Assert.Equal(0, w.Tweens.ActiveCount);
+        Assert.False(seq.IsActive);
     }
 
     [Fact]
@@ -186,9 +224,16 @@ public class TweenControlTests
         s = w.Tweens.Sequence()
             .Append(w.Tweens.To(() => value, _ => { }, 1f, 0.5f).OnComplete(() => s.Kill()))
             .OnComplete(() => seqDone = true);
+        // Killed in the step callback of its last loop.
+        var looped = false;
+        var steps = 0;
+        Tween l = default;
+        l = w.Tweens.Float(0, 1, 0.25f, _ => { }).SetLoops(2).OnStepComplete(() => { if (++steps == 2) l.Kill(); }).OnComplete(() => looped = true);
         w.Step(60);
         Assert.False(completed);
         Assert.False(seqDone);
-        Assert.False(t.IsActive || s.IsActive);
+        Assert.False(looped);
+        Assert.Equal(2, steps);
+        Assert.False(t.IsActive || s.IsActive || l.IsActive);
     }
 }

@@ -96,6 +96,28 @@ public class TweenTimingTests
         Assert.Equal(1, completed);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, false)]
+    [InlineData(LoopType.Yoyo, false)]
+    [InlineData(LoopType.Restart, true)]
+    public void Loops_shorter_than_a_frame_still_report_every_pass(LoopType type, bool sequence)
+    {
+        // 0.005 s passes: each 1/60 s frame ends three or four of them, 0.05 s ends ten.
+        var w = new TweenWorld();
+        var value = 0f;
+        int steps = 0, inner = 0, completed = 0;
+        var tween = sequence
+            ? w.Tweens.Sequence().AppendCallback(() => inner++).AppendInterval(0.005f)
+            : w.Tweens.To(() => value, v => value = v, 1f, 0.005f).SetEase(Ease.Linear);
+        tween.SetLoops(20, type).OnStepComplete(() => steps++).OnComplete(() => completed++);
+        w.Step(3);
+        Assert.Equal(10, steps);
+        w.Step(10);
+        Assert.Equal((20, 1), (steps, completed));
+        if (sequence) Assert.Equal(20, inner);
+        else Assert.Equal(type == LoopType.Yoyo ? 0f : 1f, value);
+    }
+
     [Fact]
     public void An_endless_yoyo_keeps_alternating_until_killed()
     {
