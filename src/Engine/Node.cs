@@ -44,11 +44,11 @@ public sealed partial class Node
 
     public Node Root => _parent?.Root ?? this;
 
-    public IReadOnlyList<Node> Children => _children;
+    public ListView<Node> Children => new(_children);
 
     public int ChildCount => _children.Count;
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>True once <see cref="Destroy"/> took effect (or is pending).</summary>
     public bool IsDestroyed { get; private set; }

@@ -45,4 +45,15 @@ public sealed class GameBootTests
             game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: $"boot {i + 1} to enter play");
         }
     }
+
+    [Fact]
+    public void A_frame_of_the_game_in_play_allocates_nothing()
+    {
+        using var game = new HeadlessGame().Boot();
+        game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
+        game.Frames(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

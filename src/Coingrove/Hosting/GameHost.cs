@@ -16,11 +16,13 @@ namespace Coingrove.Hosting;
 public sealed class GameHost : IDisposable
 {
     private readonly FileLogSink _fileLog;
+    private readonly Action<World> _draw;
     private bool _quit;
 
     public GameHost(IPlatformBackend backend, IClockSource clock, string dataFolder, LogLevel? logLevel = null, Size? window = null, ILogSink? extraSink = null, bool consoleLog = true)
     {
         Backend = backend;
+        _draw = backend.Draw;
         Paths = new GamePaths(dataFolder);
         Directory.CreateDirectory(Paths.DataFolder);
         Log = new EngineLog();
@@ -87,7 +89,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         Backend.PollInput(World);
-        World.Step(Backend.Draw);
+        World.Step(_draw);
     }
 
     public bool CloseRequested => Backend.CloseRequested || World.QuitRequested;
