@@ -55,6 +55,9 @@ public static class Program
         GameHost.Size? window = options.WindowWidth is { } w ? new GameHost.Size(w, options.WindowHeight!.Value) : null;
         using var host = new GameHost(backend, clock, dataFolder, options.LogLevel, window);
         if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
+        if (options.TimeServer != null) host.Settings.TimeServers = [options.TimeServer];
+        // A scenario never reaches the internet for its time unless the command line names a server.
+        using var timeServer = scenario != null && options.TimeServer == null ? LocalTimeServer.StartFor(host) : null;
         if (!options.Headless) WindowBackend.InstallAudio(host.World);
         host.Boot(Gallery.GalleryEntry.Scene(options.Gallery));
         return new HostRunner(host, options, scenario).Run();

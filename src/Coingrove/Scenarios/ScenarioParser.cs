@@ -23,6 +23,7 @@ public static class ScenarioParser
         ["screenshot"] = e => new ScreenshotStep(e.GetString() ?? throw new FormatException("'screenshot' needs a file name.")),
         ["log"] = e => new LogStep(e.GetString() ?? ""),
         ["expect"] = ParseExpect,
+        ["away"] = AwayStep.Parse,
     };
 
     /// <summary>Adds (or replaces) an action key.</summary>
