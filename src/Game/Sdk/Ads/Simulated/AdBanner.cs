@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
-using Coingrove.Game.App;
 
 namespace Coingrove.Game.Sdk.Ads.Simulated;
 
@@ -25,6 +24,7 @@ public sealed class AdBanner : Behaviour
     private Image _emblem = null!;
     private Label _product = null!;
     private Label _tagline = null!;
+    private Label _action = null!;
     private BannerPos _position = BannerPos.BOTTOM;
     private double _shownFor;
     private int _spotIndex = -1;
@@ -55,7 +55,7 @@ public sealed class AdBanner : Behaviour
         var banner = root.AddComponent<AdBanner>();
         banner._placementId = placementId;
         banner._playback = playback;
-        banner.Build(new AdViewKit(LoadingCurtain.TryLoadSkin(world)));
+        banner.Build(AdViewKit.Load(world));
         banner.NextSpot();
         return banner;
     }
@@ -72,10 +72,11 @@ public sealed class AdBanner : Behaviour
         _spotIndex = (_spotIndex + 1) % AdSpots.All.Count;
         var spot = Spot;
         _background.Color = spot.Background;
-        _emblem.Sprite = _kit.Sprite(spot.Emblem);
-        _emblem.Color = spot.Accent;
+        _emblem.Sprite = _kit.Sprite(spot.Picture);
+        _emblem.PreserveAspect = true;
         _product.Text = spot.Product;
         _tagline.Text = spot.Tagline;
+        _action.Text = spot.CallToAction;
         Impressions++;
         _playback.Displayed(Info());
     }
@@ -91,12 +92,15 @@ public sealed class AdBanner : Behaviour
         _background.RectTransform.AnchorMax = Vector2.One;
         _background.RaycastTarget = true;
         _background.Node.AddComponent<Button>().OnClick.AddListener(() => _playback.Clicked(Info()));
-        _emblem = kit.Image("Emblem", _strip.Node, new Vector2(-450, 0), new Vector2(96, 96), null, Color.White);
-        _product = AdViewKit.Label("Product", _strip.Node, new Vector2(-40, 24), new Vector2(700, 56), "", 44, Color.White, bold: true);
+        _emblem = kit.Image("Emblem", _strip.Node, new Vector2(-430, 0), new Vector2(104, 104), null, Color.White);
+        _product = AdViewKit.Label("Product", _strip.Node, new Vector2(-70, 24), new Vector2(560, 56), "", 44, Color.White, bold: true);
         _product.Alignment = Coingrove.Engine.Text.TextAnchor.MiddleLeft;
-        _tagline = AdViewKit.Label("Tagline", _strip.Node, new Vector2(-40, -30), new Vector2(700, 44), "", 30, Color.White.WithAlpha(0.85f));
+        _tagline = AdViewKit.Label("Tagline", _strip.Node, new Vector2(-70, -30), new Vector2(560, 44), "", 30, Color.White.WithAlpha(0.85f));
         _tagline.Alignment = Coingrove.Engine.Text.TextAnchor.MiddleLeft;
-        kit.AdBadge(_strip.Node, new Vector2(460, 30), 0.7f);
+        var action = kit.Button("go_BtnAction", _strip.Node, new Vector2(400, 0), new Vector2(220, 96), "green", "");
+        action.OnClick.AddListener(() => _playback.Clicked(Info()));
+        _action = action.Node.Find("title")!.GetComponent<Label>()!;
+        kit.AdBadge(_strip.Node, new Vector2(-505, 40), 0.55f);
         Position = _position;
     }
 }

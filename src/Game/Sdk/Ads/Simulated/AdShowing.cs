@@ -2,7 +2,6 @@ using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.UI;
-using Coingrove.Game.App;
 
 namespace Coingrove.Game.Sdk.Ads.Simulated;
 
@@ -54,7 +53,7 @@ public sealed class AdShowing : Behaviour
         showing._info = info;
         showing._playback = playback;
         showing._onGone = onGone;
-        showing.Build(new AdViewKit(LoadingCurtain.TryLoadSkin(world)));
+        showing.Build(AdViewKit.Load(world));
         playback.Displayed(info);
         return showing;
     }

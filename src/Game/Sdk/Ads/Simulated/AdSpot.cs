@@ -15,7 +15,10 @@ public enum AdSpotMotion
     Fall,
 }
 
-/// <summary>One made-up advert: a product, its colours, its call to action and its motion.</summary>
+/// <summary>
+/// One made-up advert: a product and its picture, its colours, its call to action, and the small
+/// pictures that move around it.
+/// </summary>
 public sealed record AdSpot(
     string Id,
     string Product,
@@ -23,6 +26,7 @@ public sealed record AdSpot(
     string CallToAction,
     Color Background,
     Color Accent,
-    string Emblem,
+    string Picture,
+    string Piece,
     string ButtonColour,
     AdSpotMotion Motion);

@@ -25,12 +25,14 @@ public sealed class AdSpotMotionPlayer : Behaviour
         var random = new Random(spot.Id.GetHashCode(StringComparison.Ordinal));
         for (var i = 0; i < Pieces; i++)
         {
-            var size = 50 + (float)random.NextDouble() * 70;
+            var pieceSize = 50 + (float)random.NextDouble() * 70;
             var colour = i % 3 == 0 ? Color.White.WithAlpha(0.75f) : spot.Accent.WithAlpha(0.85f);
-            var piece = kit.Image($"Piece{i}", Node, Vector2.Zero, new Vector2(size, size), spot.Emblem, colour);
+            var piece = kit.Image($"Piece{i}", Node, Vector2.Zero, new Vector2(pieceSize, pieceSize), spot.Piece, colour);
             _pieces.Add((piece.RectTransform, (float)random.NextDouble()));
         }
-        _emblem = kit.Image("go_Emblem", Node, Vector2.Zero, new Vector2(420, 420), spot.Emblem, Color.White).RectTransform;
+        var picture = kit.Sprite(spot.Picture);
+        var size = picture == null ? new Vector2(420, 420) : new Vector2(picture.Rect.Width, picture.Rect.Height) * 1.3f;
+        _emblem = kit.Image("go_Picture", Node, Vector2.Zero, size, spot.Picture, Color.White).RectTransform;
         Place();
     }
 

@@ -3,15 +3,34 @@ using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
+using Coingrove.Game.App;
+using Hearth.Assets;
 
 namespace Coingrove.Game.Sdk.Ads.Simulated;
 
-/// <summary>Builds the pieces of the advert overlays from the UI skin (plain shapes when a test world has no art).</summary>
-internal sealed class AdViewKit(SpriteAtlas? skin)
+/// <summary>
+/// Builds the pieces of the advert overlays from the UI skin and the spots' product pictures
+/// (plain shapes when a test world has no art).
+/// </summary>
+internal sealed class AdViewKit(SpriteAtlas? skin, SpriteAtlas? products)
 {
+    public const string ProductsPath = "Assets/Asset/Textures/Atlas/AdSpots.spriteatlas";
+
     public static readonly Color Shade = new(0, 0, 0, 0.35f);
 
-    public Sprite? Sprite(string name) => skin?.GetSprite(name);
+    public Sprite? Sprite(string name) => skin?.GetSprite(name) ?? products?.GetSprite(name);
+
+    /// <summary>The kit with this world's art; adverts live for the whole run, so their handles are kept.</summary>
+    public static AdViewKit Load(World world)
+    {
+        SpriteAtlas? products = null;
+        if (world.Services.TryGet<IAssetFileSystem>(out var assets))
+        {
+            try { products = assets.Load<SpriteAtlas>(ProductsPath).Asset; }
+            catch (AssetNotFoundException) { world.Log.Warning($"Adverts: no product pictures ({ProductsPath}); drawing plain shapes."); }
+        }
+        return new AdViewKit(LoadingCurtain.TryLoadSkin(world), products);
+    }
 
     public static RectTransform Rect(string name, Node parent, Vector2 position, Vector2 size)
     {
