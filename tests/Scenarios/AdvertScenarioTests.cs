@@ -13,7 +13,7 @@ public sealed class AdvertScenarioTests
     private static (HeadlessGame Game, List<ADStatus> Events, IAD Ads) Boot()
     {
         var game = new HeadlessGame().Boot();
-        game.FramesUntil(() => HearthCore.Main?.Container.IsCreated<IAD>() == true && HearthCore.Main.Resolve<IAD>().IsRewardReady(), what: "a loaded video");
+        game.FramesUntil(() => HearthCore.Main is { } core && core.World == game.World && core.Container.IsCreated<IAD>() && core.Resolve<IAD>().IsRewardReady(), what: "a loaded video");
         var events = new List<ADStatus>();
         HearthCore.Main!.Resolve<IEvent>().Register<ADEvent>(e => events.Add(e.Status));
         return (game, events, HearthCore.Main.Resolve<IAD>());
