@@ -58,6 +58,8 @@ public static class Program
         if (options.TimeServer != null) host.Settings.TimeServers = [options.TimeServer];
         // A scenario never reaches the internet for its time unless the command line names a server.
         using var timeServer = scenario != null && options.TimeServer == null ? LocalTimeServer.StartFor(host) : null;
+        if (options.AdsFill is { } fill) host.Settings.Ads.Fill = fill;
+        if (options.AdsVideoSeconds is { } video) host.Settings.Ads.VideoSeconds = video;
         if (!options.Headless) WindowBackend.InstallAudio(host.World);
         host.Boot(Gallery.GalleryEntry.Scene(options.Gallery));
         return new HostRunner(host, options, scenario).Run();

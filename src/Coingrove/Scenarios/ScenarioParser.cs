@@ -24,6 +24,7 @@ public static class ScenarioParser
         ["log"] = e => new LogStep(e.GetString() ?? ""),
         ["expect"] = ParseExpect,
         ["away"] = AwayStep.Parse,
+        ["advert"] = e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
     };
 
     /// <summary>Adds (or replaces) an action key.</summary>
