@@ -56,6 +56,6 @@ public sealed class GameTimeTests
         Assert.False(ntp.Synced);
         Assert.InRange(ntp.Timestamp - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -5, 5);
         Assert.Single(game.Log.Lines, l => l.Contains($"[WARN] Time server {closed} failed", StringComparison.Ordinal));
-        Assert.Single(game.Log.Lines, l => l.Contains("[INFO] No time server answered: the clock runs on the device's date, unsynchronised", StringComparison.Ordinal));
+        Assert.Single(game.Log.Lines, l => l.Contains("[INFO] No time server has answered yet: the clock runs on the device's date, unsynchronised", StringComparison.Ordinal));
     }
 }

@@ -64,7 +64,7 @@ public sealed class HostProcessTests
         var alone = GameProcess.Run(TimeSpan.FromMinutes(1), "--headless", "--frames", "180", "--data-dir", Path.Combine(dir.FullName, "b"), "--time-server", closed);
         Assert.True(alone.ExitCode == 0, alone.Output);
         Assert.Single(alone.Output.Split('\n'), l => l.Contains($"Time server {closed} failed", StringComparison.Ordinal));
-        Assert.Contains("No time server answered: the clock runs on the device's date, unsynchronised", alone.Output);
+        Assert.Contains("No time server has answered yet: the clock runs on the device's date, unsynchronised", alone.Output);
         Assert.Contains("Game status: Fighting", alone.Output);
         dir.Delete(true);
     }

@@ -117,7 +117,7 @@ public sealed class NetworkTimeTests
         Assert.Equal(1, rig.Lines($"[WARN] Time server {closed} failed"));
         Assert.Equal(1, rig.Lines($"[WARN] Time server {silent.Address} failed: no reply within 100 ms"));
         Assert.Equal(1, rig.Lines("[WARN] Time server no-such-host.invalid:123 failed"));
-        Assert.Equal(1, rig.Lines("[INFO] No time server answered: the clock runs on the device's date, unsynchronised"));
+        Assert.Equal(1, rig.Lines("[INFO] No time server has answered yet: the clock runs on the device's date, unsynchronised"));
 
         // The network comes back: a later attempt synchronises.
         silent.Reply = TimeServerReply.Correct;

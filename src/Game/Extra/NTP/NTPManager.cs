@@ -177,7 +177,7 @@ public sealed class NTPManager : INTP, INTPInternal, IDisposable
     {
         var first = !_started || Synced;
         StartTick(false, _device.UtcNow);
-        var line = string.Create(CultureInfo.InvariantCulture, $"No time server answered: the clock runs on the device's date, unsynchronised, from {Timestamp} ({_startTime:yyyy-MM-dd HH:mm:ss} UTC)");
+        var line = string.Create(CultureInfo.InvariantCulture, $"No time server has answered yet: the clock runs on the device's date, unsynchronised, from {Timestamp} ({_startTime:yyyy-MM-dd HH:mm:ss} UTC)");
         if (first) Log.Info(line);
         else Log.Debug(line);
     }
