@@ -6,7 +6,6 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.NTP;
-using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.UI;
@@ -32,16 +31,6 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         "click.ogg", "pp_fly.mp3", "game_touchbranch1.ogg", "game_touchbranch2.ogg", "game_touchbranch3.ogg",
         "game_touchbranch_null1.ogg", "game_touchbranch_null2.ogg", "game_touchbranch_null3.ogg",
     ];
-
-    /// <summary>
-    /// The pools made ahead at start-up, in this order, each with <see cref="PoolPreloadCount"/>
-    /// instances and at most <see cref="PoolPreloadThreshold"/> a frame: the branch widgets, the
-    /// branch props, the floating labels and the dollar bursts, each as its items join the game.
-    /// </summary>
-    private static readonly Func<IPool, Task>[] s_startupPools = [];
-
-    public const int PoolPreloadCount = 2;
-    public const int PoolPreloadThreshold = 10;
 
     private readonly HearthCore _core;
     private readonly HashSet<string> _hashUIS = [];
@@ -105,8 +94,6 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         LogUtil.EditorLog("region:" + LanCurrentRegion);
         _gameManager = _core.Resolve<IGame>();
         await _gameManager.Preload(null);
-        var pools = _core.Resolve<IPool>();
-        foreach (var preload in s_startupPools) await preload(pools);
         await _core.Resolve<IConfigRead>().Preload(null);
         await _core.Resolve<IAtlas>().Preload(null);
         _audio.SetLoadBasePath(AudioBasePath);
