@@ -17,18 +17,21 @@ public sealed class JsonPreferencesStore : IPreferencesStore
 
     private readonly string _path;
     private readonly EngineLog _log;
+    private readonly SaveHealth? _health;
     private Dictionary<string, string>? _values;
     private bool _dirty;
 
-    public JsonPreferencesStore(GamePaths paths, World world)
-        : this(paths?.InData(FileName) ?? throw new ArgumentNullException(nameof(paths)), world?.Log ?? throw new ArgumentNullException(nameof(world)))
+    /// <summary>A write that the storage refuses (a full disk) goes to <paramref name="health"/>; the changes stay pending.</summary>
+    public JsonPreferencesStore(GamePaths paths, World world, SaveHealth? health = null)
+        : this(paths?.InData(FileName) ?? throw new ArgumentNullException(nameof(paths)), world?.Log ?? throw new ArgumentNullException(nameof(world)), health)
     {
     }
 
-    internal JsonPreferencesStore(string path, EngineLog log)
+    internal JsonPreferencesStore(string path, EngineLog log, SaveHealth? health = null)
     {
         _path = path;
         _log = log;
+        _health = health;
     }
 
     public bool HasKey(string key) => Values.ContainsKey(key);
@@ -54,9 +57,19 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     public void Save()
     {
         if (!_dirty) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        SafeFile.WriteAllBytes(_path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(Values));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            SafeFile.WriteAllBytes(_path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(Values), note: _log.Warning);
+        }
+        catch (Exception e) when (_health is not null && SaveHealth.IsStorageFailure(e))
+        {
+            // Still dirty: the next save writes every pending change.
+            _health.Failed(_path, e);
+            return;
+        }
         _dirty = false;
+        _health?.Succeeded();
     }
 
     private Dictionary<string, string> Values => _values ??= Read();
