@@ -71,6 +71,8 @@ public static class Program
             {
                 host.Log.Info($"Data folder {folder.Path} (from {folder.Source})");
                 if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
+                if (options.AdsFill is { } fill) host.Settings.Ads.Fill = fill;
+                if (options.AdsVideoSeconds is { } video) host.Settings.Ads.VideoSeconds = video;
                 if (!options.Headless) WindowBackend.InstallAudio(host.World);
                 host.Boot(Gallery.GalleryEntry.Scene(options.Gallery));
                 beforeRun?.Invoke(host);

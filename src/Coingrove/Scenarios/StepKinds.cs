@@ -30,6 +30,7 @@ public static class StepKinds
         Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", ["node", "exists", "active", "text", "within"], ParseExpect));
+        Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
     }
 
     public static IReadOnlyCollection<string> Actions => s_kinds.Keys;
