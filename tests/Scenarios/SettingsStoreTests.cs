@@ -25,6 +25,8 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("""{"WindowHeight": "tall"}""", "\"WindowHeight\" is \"tall\", not a whole number")]
     [InlineData("""{"Ads": {"Fill": 2}}""", "\"Ads.Fill\" is 2, not a number from 0 to 1; using 1")]
     [InlineData("""{"Ads": null}""", "\"Ads\" is not a setting")]
+    [InlineData("""{"Ads": {"VideoSeconds": -1}}""", "\"Ads.VideoSeconds\" is -1, not a number from 0.5 to 600; using 5")]
+    [InlineData("""{"Ads": {"InterstitialSeconds": 1e9, "LoadLatencySeconds": 0.25}}""", "\"Ads.InterstitialSeconds\" is 1e9, not a number from 0 to 120; using 3")]
     [InlineData("""{"TimeServers": ["time.example.org", "bad host:99999"]}""", "\"TimeServers\" is [\"time.example.org\",\"bad host:99999\"], not a list of time servers")]
     [InlineData("""{"RedeemServerAddress": "ftp://x"}""", "\"RedeemServerAddress\" is \"ftp://x\", not empty (the game's own server) or an http")]
     [InlineData("""{"RedeemTransportKey": "short"}""", "\"RedeemTransportKey\" is \"short\", not empty (generated) or 16 ASCII characters")]

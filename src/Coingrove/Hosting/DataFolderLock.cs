@@ -37,6 +37,12 @@ public sealed class DataFolderLock : IDisposable
         {
             WriteOwner(folder);
         }
+        catch (Exception e) when (SaveHealth.IsStorageFailure(e))
+        {
+            // A full disk: the lock still holds, only a second instance cannot name us. No
+            // half-written id is left behind to be believed later.
+            TryDeleteOwner(folder);
+        }
         catch
         {
             held.Dispose();
@@ -49,6 +55,17 @@ public sealed class DataFolderLock : IDisposable
 
     // A lock held by another process reads as a sharing or lock violation on every platform.
     private static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xFFFF) is 32 or 33 || e.HResult == 11;
+
+    private static void TryDeleteOwner(string folder)
+    {
+        try
+        {
+            File.Delete(Path.Combine(folder, OwnerFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     private static void WriteOwner(string folder)
     {

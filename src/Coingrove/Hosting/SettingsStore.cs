@@ -120,11 +120,19 @@ public static class SettingsStore
     private static void Save(string path, JsonNode settings, EngineLog log)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        SafeFile.Write(path, stream =>
+        try
         {
-            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            settings.WriteTo(writer);
-            return true;
-        }, unixMode: null, log.Warning);
+            SafeFile.Write(path, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                settings.WriteTo(writer);
+                return true;
+            }, unixMode: null, log.Warning);
+        }
+        catch (Exception e) when (SaveHealth.IsStorageFailure(e))
+        {
+            // The settings still hold for this run; the file is written when the game next starts with room.
+            log.Warning($"{path} could not be written ({e.Message}); the settings hold for this run only.");
+        }
     }
 }

@@ -16,8 +16,11 @@ public static class SettingRules
         SettingRule.Text("RedeemServerAddress", "empty (the game's own server) or an http:// or https:// address", IsServerAddress, s => s.RedeemServerAddress, (s, v) => s.RedeemServerAddress = v),
         SettingRule.Text("RedeemTransportKey", "empty (generated) or 16 ASCII characters", IsTransportKey, s => s.RedeemTransportKey, (s, v) => s.RedeemTransportKey = v),
         SettingRule.Number("Ads.Fill", 0, 1, s => s.Ads.Fill, (s, v) => s.Ads.Fill = v),
-        SettingRule.Number("Ads.VideoSeconds", 0, 600, s => s.Ads.VideoSeconds, (s, v) => s.Ads.VideoSeconds = v),
+        SettingRule.Number("Ads.VideoSeconds", 0.5, 600, s => s.Ads.VideoSeconds, (s, v) => s.Ads.VideoSeconds = v),
         SettingRule.Number("Ads.LoadFailureRate", 0, 1, s => s.Ads.LoadFailureRate, (s, v) => s.Ads.LoadFailureRate = v),
+        SettingRule.Number("Ads.LoadLatencySeconds", 0, 120, s => s.Ads.LoadLatencySeconds, (s, v) => s.Ads.LoadLatencySeconds = v),
+        SettingRule.Number("Ads.DisplayFailureRate", 0, 1, s => s.Ads.DisplayFailureRate, (s, v) => s.Ads.DisplayFailureRate = v),
+        SettingRule.Number("Ads.InterstitialSeconds", 0, 120, s => s.Ads.InterstitialSeconds, (s, v) => s.Ads.InterstitialSeconds = v),
         SettingRule.Text("LogLevel", "one of trace, debug, info, warning, error, none", v => EngineLog.TryParseLevel(v, out _), s => s.LogLevel, (s, v) => s.LogLevel = v),
     ];
 
