@@ -188,6 +188,30 @@ public sealed class NetworkTimeTests
     }
 
     [Fact]
+    public void An_answer_on_its_way_while_the_machine_slept_is_not_trusted_and_the_clock_asks_again()
+    {
+        using var rig = new NtpRig();
+        var server = rig.Server();
+        rig.Use(server.Address);
+        Assert.True(rig.Await(rig.Ntp.Sync()));
+
+        // The reply carries the time from before the sleep, and arrives after it.
+        server.HoldReplies = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var late = rig.Ntp.Sync();
+        rig.StepUntil(() => server.Requests == 2, "the second request");
+        rig.Device.Sleep(3600);
+        rig.Run(1.1);
+        Assert.False(rig.Ntp.Synced);
+        server.HoldReplies.SetResult();
+        server.HoldReplies = null;
+
+        Assert.False(rig.Await(late));
+        rig.StepUntil(() => rig.Ntp.Synced, "the sync after the jump");
+        Assert.Equal(3, server.Requests);
+        Assert.InRange((rig.Ntp.Time - rig.Device.TrueUtcNow).TotalSeconds, -2, 1);
+    }
+
+    [Fact]
     public void Quitting_stops_the_tick_and_further_syncs()
     {
         using var rig = new NtpRig();

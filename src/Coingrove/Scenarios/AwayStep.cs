@@ -14,17 +14,20 @@ public sealed class AwayStep(double seconds, bool sleep) : ScenarioStep
 
     public override string Description => sleep ? $"sleep {seconds} s" : $"away {seconds} s";
 
+    /// <summary>Longest time away a step may simulate: a year.</summary>
+    public const double MaxSeconds = 366 * 24 * 3600;
+
     /// <summary>Reads <c>3600</c> or <c>{"seconds": 3600, "sleep": true}</c>.</summary>
     public static AwayStep Parse(JsonElement e)
     {
-        var (seconds, sleep) = e.ValueKind switch
+        var (value, sleep) = e.ValueKind switch
         {
-            JsonValueKind.Number => (e.GetDouble(), false),
-            JsonValueKind.Object when e.TryGetProperty("seconds", out var s) && s.ValueKind == JsonValueKind.Number =>
-                (s.GetDouble(), e.TryGetProperty("sleep", out var z) && z.GetBoolean()),
+            JsonValueKind.Number => (e, false),
+            JsonValueKind.Object => (ScenarioValues.Required(e, "seconds", "away"), e.TryGetProperty("sleep", out var z) && ScenarioValues.Flag(z, "away.sleep")),
             _ => throw new FormatException($"'away' needs seconds (a number) or {{\"seconds\": N, \"sleep\": true}}, not {e.GetRawText()}."),
         };
-        if (!(seconds >= 0) || !double.IsFinite(seconds)) throw new FormatException($"'away' needs 0 or more seconds, not {seconds}.");
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var seconds) || !double.IsFinite(seconds) || seconds < 0 || seconds > MaxSeconds)
+            throw new FormatException($"'away' must be a number of seconds from 0 to {MaxSeconds} (a year), not {value.GetRawText()}.");
         return new AwayStep(seconds, sleep);
     }
 

@@ -62,6 +62,12 @@ public sealed class LocalTimeServer : IDisposable
         set => Interlocked.Exchange(ref _offsetTicks, value.Ticks);
     }
 
+    /// <summary>
+    /// When set, each reply is made at once (with the time then) but sent only when this completes:
+    /// an answer that was on its way while something happened.
+    /// </summary>
+    public TaskCompletionSource? HoldReplies { get; set; }
+
     /// <summary>When set, the 8 bytes answered as the transmit time-stamp instead of the clock's time.</summary>
     public byte[]? FixedTransmit { get; set; }
 
@@ -146,6 +152,7 @@ public sealed class LocalTimeServer : IDisposable
                 "RATE"u8.CopyTo(reply.AsSpan(12));
                 break;
         }
+        if (HoldReplies is { } hold) await hold.Task.WaitAsync(stop).ConfigureAwait(false);
         await _socket.SendToAsync(reply, SocketFlags.None, client, stop).ConfigureAwait(false);
     }
 

@@ -37,6 +37,8 @@ public sealed class NTPManager : INTP, INTPInternal, IDisposable
     private bool _inRequest;
     private bool _quit;
     private bool _started;
+    private bool _watching;
+    private bool _jumpedDuringAttempt;
     private DateTime _startTime;
     private long _startStamp;
     private double _startElapsed;
@@ -108,6 +110,12 @@ public sealed class NTPManager : INTP, INTPInternal, IDisposable
                 var reply = await SntpClient.AskAsync(server, TimeSpan.FromMilliseconds(LOOKUP_TIMEOUT), TimeSpan.FromMilliseconds(REQUEST_TIMEOUT), quitting);
                 if (_quit) return;
                 Log.Debug($"SyncTime end --- {server} {(reply.IsAnswer ? "True" : "False")}");
+                if (reply.IsAnswer && _jumpedDuringAttempt)
+                {
+                    // The answer may tell the time from before the jump: the attempt that follows asks again.
+                    Log.Debug($"Time server {server} answered, but the device clock jumped while it was asked; asking again");
+                    return;
+                }
                 if (reply.IsAnswer)
                 {
                     Answered(server, reply.Time);
@@ -132,6 +140,11 @@ public sealed class NTPManager : INTP, INTPInternal, IDisposable
         {
             _inRequest = false;
             caller.TrySetResult(false);
+            if (_jumpedDuringAttempt && !_quit)
+            {
+                _jumpedDuringAttempt = false;
+                Sync().Forget(_world, "network time sync after a clock jump");
+            }
         }
     }
 
@@ -190,8 +203,14 @@ public sealed class NTPManager : INTP, INTPInternal, IDisposable
         _startElapsed = _device.ElapsedSeconds;
         Synced = synced;
         _started = true;
-        _watchElapsed = _startElapsed;
-        _watchDate = _device.UtcNow;
+        // The watch for date jumps starts with the clock and then runs on by itself: a restart must
+        // not hide a jump that happened while a server was being asked.
+        if (!_watching)
+        {
+            _watchElapsed = _startElapsed;
+            _watchDate = _device.UtcNow;
+            _watching = true;
+        }
         // A new one-second tick replaces the old, so two starts never tick twice.
         StopTick();
         _world.Scheduler.AddTicker(_onSecond, 1.0);
@@ -223,6 +242,7 @@ public sealed class NTPManager : INTP, INTPInternal, IDisposable
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"The device date moved {drift:+0;-0} s against the running clock (the machine slept or the date was set): synchronising again"));
         // The count may have stood still while the machine slept: until a server answers, the clock is in doubt.
         Synced = false;
-        Sync().Forget(_world, "network time sync after a clock jump");
+        if (_inRequest) _jumpedDuringAttempt = true;
+        else Sync().Forget(_world, "network time sync after a clock jump");
     }
 }
