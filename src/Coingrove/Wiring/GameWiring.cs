@@ -19,6 +19,7 @@ public static class GameWiring
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(paths.AssetsFolder, "Configs"), ".json"));
         assets.AddSource(new ArtAtlasSource(paths.InData("art-cache")));
+        assets.AddSource(new ArtSoundSource(paths.InData("sound-cache")));
         world.Services.Set<IAssetFileSystem>(assets);
 
         GameScenes.Register(world);
