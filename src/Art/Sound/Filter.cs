@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Coingrove.Art.Sound;
 
 /// <summary>A biquad filter (the usual audio cookbook shapes), one sample at a time.</summary>
@@ -33,6 +34,7 @@ public sealed class Filter
         (_b0, _b1, _b2, _a1, _a2) = (other._b0, other._b1, other._b2, other._a1, other._a2);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         var y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
@@ -43,11 +45,13 @@ public sealed class Filter
         return (float)y;
     }
 
-    /// <summary>Filters a whole track in place; on a loop it runs twice round so the start hears the end.</summary>
+    /// <summary>Filters a whole track in place; on a loop it first hears the end, so the start carries on from it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(float[] track, bool circular)
     {
+        // A second of the end is far longer than any of these filters remembers.
         if (circular)
-            foreach (var x in track) Process(x);
+            for (var i = Math.Max(0, track.Length - SoundCanvas.SampleRate); i < track.Length; i++) Process(track[i]);
         for (var i = 0; i < track.Length; i++) track[i] = Process(track[i]);
     }
 }

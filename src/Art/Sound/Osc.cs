@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Coingrove.Art.Sound;
 
 /// <summary>Fast waveforms for the synthesiser: a sine table with interpolation, and envelope shapes.</summary>
@@ -14,6 +15,7 @@ public static class Osc
     }
 
     /// <summary>sin(2π·phase), phase in cycles (any value).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Sine(double phase)
     {
         var p = (phase - Math.Floor(phase)) * TableSize;

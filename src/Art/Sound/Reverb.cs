@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Coingrove.Art.Sound;
 
 /// <summary>
 /// A small stereo room (parallel damped combs into series all-passes, the classic Schroeder
-/// shape) that gives music and ambiences air. On a loop it runs twice round the canvas, so the
-/// reverb at the start carries the tail of the end and the loop has no seam.
+/// shape) that gives music and ambiences air. On a loop the room first hears the end of the
+/// canvas, so the reverb at the start carries the tail of the end and the loop has no seam.
 /// </summary>
 public static class Reverb
 {
@@ -11,65 +13,61 @@ public static class Reverb
     private static readonly int[] s_allPasses = [556, 441, 341, 225];
     private const int StereoSpread = 23;
 
+    // Longer than the largest room takes to fall silent.
+    private const double PrimeSeconds = 5;
+
     /// <summary>Adds the room's sound of the canvas to itself: <paramref name="wet"/> of reverb, 0..1 room size.</summary>
     public static void Apply(SoundCanvas canvas, double wet, double room = 0.8, double damp = 0.3)
     {
-        var input = new float[canvas.Frames];
-        for (var c = 0; c < canvas.Channels; c++)
-            for (var f = 0; f < canvas.Frames; f++) input[f] += canvas.Tracks[c][f] / canvas.Channels;
+        var prime = canvas.Circular ? Math.Min(canvas.Frames, SoundCanvas.ToFrames(PrimeSeconds)) : 0;
+        // The mono sum feeds the room; a looping canvas puts its last seconds in front.
+        var input = new float[prime + canvas.Frames];
+        var gain = 0.015f / canvas.Channels;
         for (var c = 0; c < canvas.Channels; c++)
         {
-            var room1 = new Room(c * StereoSpread, 0.7 + 0.28 * room, damp);
-            if (canvas.Circular)
-                foreach (var x in input) room1.Process(x);
             var track = canvas.Tracks[c];
-            for (var f = 0; f < canvas.Frames; f++) track[f] += (float)(wet * 3 * room1.Process(input[f]));
+            for (var f = 0; f < prime; f++) input[f] += track[canvas.Frames - prime + f] * gain;
+            for (var f = 0; f < canvas.Frames; f++) input[prime + f] += track[f] * gain;
         }
+        var feedback = (float)(0.7 + 0.28 * room);
+        Parallel.For(0, canvas.Channels, c =>
+        {
+            var output = Room(input, c * StereoSpread, feedback, (float)damp);
+            var track = canvas.Tracks[c];
+            var scale = (float)(wet * 3);
+            for (var f = 0; f < canvas.Frames; f++) track[f] += scale * output[prime + f];
+        });
     }
 
-    private sealed class Room
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float[] Room(float[] input, int spread, float feedback, float damp)
     {
-        private readonly float[][] _comb;
-        private readonly float[] _combState;
-        private readonly int[] _combAt;
-        private readonly float[][] _all;
-        private readonly int[] _allAt;
-        private readonly float _feedback;
-        private readonly float _damp;
-
-        public Room(int spread, double feedback, double damp)
+        var output = new float[input.Length];
+        foreach (var length in s_combs)
         {
-            _comb = [.. s_combs.Select(n => new float[n + spread])];
-            _combState = new float[s_combs.Length];
-            _combAt = new int[s_combs.Length];
-            _all = [.. s_allPasses.Select(n => new float[n + spread])];
-            _allAt = new int[s_allPasses.Length];
-            _feedback = (float)feedback;
-            _damp = (float)damp;
+            var buffer = new float[length + spread];
+            var (at, state) = (0, 0f);
+            for (var f = 0; f < input.Length; f++)
+            {
+                var y = buffer[at];
+                state = y * (1 - damp) + state * damp;
+                buffer[at] = input[f] + state * feedback;
+                if (++at == buffer.Length) at = 0;
+                output[f] += y;
+            }
         }
-
-        public float Process(float x)
+        foreach (var length in s_allPasses)
         {
-            var input = x * 0.015f;
-            var sum = 0f;
-            for (var i = 0; i < _comb.Length; i++)
+            var buffer = new float[length + spread];
+            var at = 0;
+            for (var f = 0; f < output.Length; f++)
             {
-                var buffer = _comb[i];
-                var y = buffer[_combAt[i]];
-                _combState[i] = y * (1 - _damp) + _combState[i] * _damp;
-                buffer[_combAt[i]] = input + _combState[i] * _feedback;
-                if (++_combAt[i] == buffer.Length) _combAt[i] = 0;
-                sum += y;
+                var delayed = buffer[at];
+                buffer[at] = output[f] + delayed * 0.5f;
+                output[f] = delayed - output[f];
+                if (++at == buffer.Length) at = 0;
             }
-            for (var i = 0; i < _all.Length; i++)
-            {
-                var buffer = _all[i];
-                var delayed = buffer[_allAt[i]];
-                buffer[_allAt[i]] = sum + delayed * 0.5f;
-                sum = delayed - sum;
-                if (++_allAt[i] == buffer.Length) _allAt[i] = 0;
-            }
-            return sum;
         }
+        return output;
     }
 }

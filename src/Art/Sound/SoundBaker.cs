@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -36,6 +37,7 @@ public static class SoundBaker
     }
 
     /// <summary>Brings the RMS to the target; peaks that would pass the ceiling are rounded off softly, then the level is set again.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Level(float[] samples, double targetDb)
     {
         var ceiling = SoundLevels.FromDb(SoundLevels.PeakCeilingDb);
@@ -79,6 +81,7 @@ public static class SoundBaker
     }
 
     /// <summary>To 16 bits with a little triangular dither, so quiet tails fade smoothly instead of stepping.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static short[] Quantise(float[] samples, string name)
     {
         var rng = new Rng(StableSeed(name));

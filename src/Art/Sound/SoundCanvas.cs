@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Coingrove.Art.Sound;
 
 /// <summary>
@@ -34,6 +35,7 @@ public sealed class SoundCanvas
     public static int ToFrames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>Mixes a mono sound in at <paramref name="atSeconds"/>; pan runs from -1 (left) to 1 (right).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(ReadOnlySpan<float> sound, double atSeconds, double gain = 1, double pan = 0)
     {
         // Equal power: a sound in the middle is as loud as one at either side.
@@ -41,14 +43,27 @@ public sealed class SoundCanvas
         var left = (float)(gain * (Channels == 1 ? 1 : Math.Cos(angle) * Math.Sqrt(2)));
         var right = (float)(gain * Math.Sin(angle) * Math.Sqrt(2));
         var start = ToFrames(atSeconds);
-        for (var i = 0; i < sound.Length; i++)
+        var from = 0;
+        while (from < sound.Length)
         {
-            var at = start + i;
+            // Runs of the sound that land in one stretch of the canvas (a loop wraps to its start).
+            var at = start + from;
             if (Circular) at = ((at % Frames) + Frames) % Frames;
-            else if (at < 0) continue;
+            else if (at < 0)
+            {
+                from = -start;
+                continue;
+            }
             else if (at >= Frames) break;
-            Tracks[0][at] += sound[i] * left;
-            if (Channels == 2) Tracks[1][at] += sound[i] * right;
+            var count = Math.Min(sound.Length - from, Frames - at);
+            var l = Tracks[0].AsSpan(at, count);
+            for (var i = 0; i < count; i++) l[i] += sound[from + i] * left;
+            if (Channels == 2)
+            {
+                var r = Tracks[1].AsSpan(at, count);
+                for (var i = 0; i < count; i++) r[i] += sound[from + i] * right;
+            }
+            from += count;
         }
     }
 
@@ -61,6 +76,7 @@ public sealed class SoundCanvas
     }
 
     /// <summary>The channels interleaved (left, right, left, ...).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Interleaved()
     {
         var result = new float[Frames * Channels];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Coingrove.Art.Sound;
 
 /// <summary>Loudness targets and level measurement (peak and RMS in dB below full scale).</summary>
@@ -17,6 +18,7 @@ public static class SoundLevels
 
     public static double FromDb(double db) => Math.Pow(10, db / 20);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0.0;
@@ -24,6 +26,7 @@ public static class SoundLevels
         return peak;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Rms(ReadOnlySpan<float> samples)
     {
         if (samples.IsEmpty) return 0;

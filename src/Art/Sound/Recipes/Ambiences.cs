@@ -84,7 +84,7 @@ public static class Ambiences
             for (var f = 0; f < bed.Length; f++)
             {
                 var k = (double)f / bed.Length;
-                var swell = 0.65 + 0.25 * Math.Cos(2 * Math.PI * swells * k + ch) + 0.1 * Math.Cos(2 * Math.PI * (swells * 2 + 1) * k);
+                var swell = 0.65 + 0.25 * Osc.Sine(swells * k + 0.25 + ch / 6.0) + 0.1 * Osc.Sine((swells * 2 + 1) * k + 0.25);
                 track[f] += (float)(bed[f] * level * swell);
             }
         }

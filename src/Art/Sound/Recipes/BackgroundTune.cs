@@ -49,32 +49,44 @@ public static class BackgroundTune
     private static void Render(SoundCanvas c)
     {
         var rng = new Rng(7);
+        // Chords and notes come round again and again: each distinct note is rendered once.
+        var notes = new Dictionary<(char Voice, int Note, double Seconds), float[]>();
+        float[] Note(char voice, int note, double seconds, Func<float[]> render)
+        {
+            if (!notes.TryGetValue((voice, note, seconds), out var sound)) notes[(voice, note, seconds)] = sound = render();
+            return sound;
+        }
+
         for (var bar = 0; bar < Bars; bar++)
         {
             var start = bar * Bar;
             var chord = s_chords[bar];
             var root = 36 + chord[0];
             if (root < 40) root += 12;
-            c.Mix(Voices.Bass(Tone.Hz(root), Eighth * 3.8), start, 0.34);
-            c.Mix(Voices.Bass(Tone.Hz(root + (bar % 2 == 0 ? 7 : 12)), Eighth * 3.6), start + 4 * Eighth, 0.24);
+            var second = root + (bar % 2 == 0 ? 7 : 12);
+            c.Mix(Note('b', root, Eighth * 3.8, () => Voices.Bass(Tone.Hz(root), Eighth * 3.8)), start, 0.34);
+            c.Mix(Note('b', second, Eighth * 3.6, () => Voices.Bass(Tone.Hz(second), Eighth * 3.6)), start + 4 * Eighth, 0.24);
 
             for (var i = 0; i < chord.Length; i++)
             {
                 var note = 55 + ((chord[i] - 7 + 12) % 12);
-                c.Mix(Voices.Pad(Tone.Hz(note), Bar + 0.9, 0.5, 0.9), start, 0.075, -0.5 + i / 3.0);
+                c.Mix(Note('p', note, Bar, () => Voices.Pad(Tone.Hz(note), Bar + 0.9, 0.5, 0.9)), start, 0.075, -0.5 + i / 3.0);
             }
 
             for (var step = 0; step < 8; step++)
             {
                 var note = 60 + ((chord[s_arpeggio[step]] - 0 + 12) % 12);
                 var accent = step % 2 == 0 ? 1.0 : 0.75;
-                c.Mix(Voices.Pluck(Tone.Hz(note), 0.9, 0.45, 3), start + step * Eighth + Humanise(rng), 0.085 * accent, -0.35);
+                c.Mix(Note('a', note, 0.9, () => Voices.Pluck(Tone.Hz(note), 0.9, 0.45, 3)), start + step * Eighth + Humanise(rng), 0.085 * accent, -0.35);
                 if (step % 2 == 1)
-                    c.Mix(Voices.Noise(rng, 0.06, 5000, 11000, 0.004, 0.05), start + step * Eighth + Humanise(rng), 0.018 * accent, 0.4);
+                    c.Mix(Note('s', step, 0, () => Voices.Noise(new Rng(8), 0.06, 5000, 11000, 0.004, 0.05)), start + step * Eighth + Humanise(rng), 0.018 * accent, 0.4);
             }
 
             foreach (var (at, note, length) in s_tune[bar])
-                c.Mix(Voices.Pluck(Tone.Hz(note), length * Eighth + 0.7, 0.8), start + at * Eighth + Humanise(rng), rng.Range(0.24, 0.29), 0.15);
+            {
+                var seconds = length * Eighth + 0.7;
+                c.Mix(Note('m', note, seconds, () => Voices.Pluck(Tone.Hz(note), seconds, 0.8)), start + at * Eighth + Humanise(rng), rng.Range(0.24, 0.29), 0.15);
+            }
 
             if (bar % 4 == 3)
                 c.Mix(Voices.Bell(Tone.Hz(84 + chord[1] % 12), 1.6, 0.5), start + 6 * Eighth, 0.05, 0.5);

@@ -31,13 +31,19 @@ public static class SoundsCommand
         var watch = Stopwatch.StartNew();
         var recipes = SoundCatalog.All;
         var baked = new BakedSound[recipes.Count];
-        Parallel.For(0, recipes.Count, i => baked[i] = SoundBaker.Bake(recipes[i]));
+        var took = new double[recipes.Count];
+        Parallel.For(0, recipes.Count, i =>
+        {
+            var one = Stopwatch.StartNew();
+            baked[i] = SoundBaker.Bake(recipes[i]);
+            took[i] = one.Elapsed.TotalMilliseconds;
+        });
         watch.Stop();
 
         Directory.CreateDirectory(outDir);
         foreach (var sound in baked)
             File.WriteAllBytes(Path.Combine(outDir, sound.Name + ".wav"), ArtSoundSource.ToEngine(sound).ToWav());
-        var table = Table(recipes, baked);
+        var table = Table(recipes, baked, took);
         File.WriteAllText(Path.Combine(outDir, "sounds.md"), table);
         Console.Write(table);
         Console.WriteLine($"made {baked.Length} sounds in {watch.Elapsed.TotalSeconds:0.00} s; wrote {Path.GetFullPath(outDir)}");
@@ -45,14 +51,14 @@ public static class SoundsCommand
     }
 
     /// <summary>The levels table, with the spread of the effects' loudness and the highest peak below it.</summary>
-    public static string Table(IReadOnlyList<SoundRecipe> recipes, IReadOnlyList<BakedSound> baked)
+    public static string Table(IReadOnlyList<SoundRecipe> recipes, IReadOnlyList<BakedSound> baked, IReadOnlyList<double> milliseconds)
     {
         var text = new StringBuilder();
-        text.AppendLine("| Sound | Packaged as | Kind | Channels | Length (s) | Peak (dBFS) | RMS (dBFS) |");
-        text.AppendLine("|---|---|---|---|---|---|---|");
-        var rows = recipes.Zip(baked).OrderBy(p => p.First.Kind).ThenBy(p => p.First.FileName, StringComparer.Ordinal).ToList();
-        foreach (var (recipe, sound) in rows)
-            text.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Name} | {sound.FileName} | {recipe.Kind} | {sound.Channels} | {sound.Seconds:0.000} | {sound.PeakDb:0.0} | {sound.RmsDb:0.0} |");
+        text.AppendLine("| Sound | Packaged as | Kind | Channels | Length (s) | Peak (dBFS) | RMS (dBFS) | Made in (ms) |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|");
+        var rows = recipes.Select((r, i) => (First: r, Second: baked[i], Ms: milliseconds[i])).OrderBy(p => p.First.Kind).ThenBy(p => p.First.FileName, StringComparer.Ordinal).ToList();
+        foreach (var (recipe, sound, ms) in rows)
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Name} | {sound.FileName} | {recipe.Kind} | {sound.Channels} | {sound.Seconds:0.000} | {sound.PeakDb:0.0} | {sound.RmsDb:0.0} | {ms:0} |");
         var effects = rows.Where(p => p.First.Kind == SoundKind.Effect).Select(p => p.Second.RmsDb).ToList();
         text.AppendLine();
         text.AppendLine(CultureInfo.InvariantCulture, $"Effects' RMS from {effects.Min():0.0} to {effects.Max():0.0} dBFS (spread {effects.Max() - effects.Min():0.0} dB); highest peak {baked.Max(s => s.PeakDb):0.0} dBFS.");
