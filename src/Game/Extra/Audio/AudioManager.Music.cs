@@ -38,6 +38,7 @@ public sealed partial class AudioManager
         {
             info.AudioSource.Stop();
             _pool?.Return(info.AudioSource);
+            World.Log.Info("Music stopped: " + fullPath);
         }
         _dicMusicInfo.Remove(fullPath);
     }
@@ -133,6 +134,7 @@ public sealed partial class AudioManager
         source.Loop = true;
         source.Volume = volume;
         source.Play();
+        if (clip != null) World.Log.Info(FormattableString.Invariant($"Music: {path} looping at volume {volume:0.##} ({clip.Length:0.#} s, on the {AudioSystem.Of(World).Device.Name} sound device)"));
     }
 
     private void AddMusicInfo(string path, float volume, AudioSource? source)

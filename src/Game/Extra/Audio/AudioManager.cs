@@ -174,6 +174,7 @@ public sealed partial class AudioManager(HearthCore core) : IAudio, IAudioIntern
         }
         _activeSource[path] = source;
         source.Play();
+        World.Log.Debug("Sound: " + path);
         await World.Scheduler.Delay((int)(clip.Length * 1000), ignoreTimeScale: true);
         // A later play of the same path owns the entry now; it leaves when that one ends.
         if (_activeSource.TryGetValue(path, out var registered) && registered == source) _activeSource.Remove(path);
