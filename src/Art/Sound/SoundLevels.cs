@@ -7,9 +7,13 @@ public static class SoundLevels
     /// <summary>No sample goes above this: a little headroom below full scale, so nothing clips.</summary>
     public const double PeakCeilingDb = -1.0;
 
+    /// <summary>
+    /// Effects sit a little below full loudness: they play at full volume over the music (which
+    /// the game plays at half), and two of them at once still leave room before the mix clips.
+    /// </summary>
     public static double DefaultTarget(SoundKind kind) => kind switch
     {
-        SoundKind.Effect => -20,
+        SoundKind.Effect => -22,
         SoundKind.Music => -20,
         _ => -28,
     };
