@@ -134,7 +134,14 @@ public sealed partial class AudioManager
         source.Loop = true;
         source.Volume = volume;
         source.Play();
-        if (clip != null) World.Log.Info(FormattableString.Invariant($"Music: {path} looping at volume {volume:0.##} ({clip.Length:0.#} s, on the {AudioSystem.Of(World).Device.Name} sound device)"));
+        if (clip != null) LogTrack(path, volume, clip);
+    }
+
+    private void LogTrack(string path, float volume, AudioClip clip)
+    {
+        var device = AudioSystem.Of(World).Device;
+        var output = device.IsSilent ? $"the {device.Name} sound device, silent" : $"the {device.Name} sound device";
+        World.Log.Info(FormattableString.Invariant($"Music: {path} looping at volume {volume:0.##} ({clip.Length:0.#} s, on {output})"));
     }
 
     private void AddMusicInfo(string path, float volume, AudioSource? source)
