@@ -12,7 +12,7 @@ namespace Coingrove.Art.Sound;
 public static class SoundBaker
 {
     /// <summary>Bumped when the shared synthesis or finishing changes, so every cached sound is made again.</summary>
-    public const int SynthRevision = 1;
+    public const int SynthRevision = 2;
 
     private const double EdgeIn = 0.002;
     private const double EdgeOut = 0.012;

@@ -6,7 +6,7 @@ public static class GameSounds
     public static IEnumerable<SoundRecipe> All()
     {
         yield return Effect("game_prop_des.ogg", 0.6, Coin);
-        // Touching a branch that pays: a light coin ting over a leaf rustle, three pitches for variety.
+        // Touching a branch that pays: a light coin ting over a leaf rustle (kept soft: it is the sound heard most), three pitches for variety.
         int[] tings = [Tone.Major(2, 6), Tone.Major(4, 6), Tone.Major(5, 6)];
         for (var i = 0; i < tings.Length; i++)
         {
@@ -15,7 +15,7 @@ public static class GameSounds
             yield return Effect($"game_touchbranch{i + 1}.ogg", 0.32, c =>
             {
                 c.Mix(Voices.Bell(hz, 0.3, 0.7), 0.005, 0.7);
-                c.Mix(Voices.Noise(new Rng(seed), 0.12, 2500, 9000, 0.004, 0.08), 0, 0.22);
+                c.Mix(Voices.Noise(new Rng(seed), 0.12, 2500, 6000, 0.004, 0.08), 0, 0.2);
             });
         }
         // Touching a bare branch: a soft knock of wood and a few leaves.
@@ -27,7 +27,7 @@ public static class GameSounds
             yield return Effect($"game_touchbranch_null{i + 1}.ogg", 0.22, c =>
             {
                 c.Mix(Voices.Glide(hz * 1.5, hz, 0.015, 0.12, 0.35), 0, 0.8);
-                c.Mix(Voices.Noise(new Rng(seed), 0.14, 1800, 7000, 0.005, 0.1), 0.01, 0.25);
+                c.Mix(Voices.Noise(new Rng(seed), 0.14, 1500, 4500, 0.005, 0.1), 0.01, 0.25);
             });
         }
         yield return Effect("game_tree_grow.ogg", 1.3, Grow);
