@@ -44,14 +44,20 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_recipe_is_made_again_under_its_new_hash()
+    public void A_changed_recipe_is_made_again_under_its_new_hash_and_the_old_copy_goes()
     {
         var cache = new SoundCache(_dir.FullName);
-        cache.Get(s_recipe, out _);
+        var old = cache.Get(s_recipe, out _);
+        // Another sound whose name starts the same, and a file that is not the cache's, stay.
+        new SoundCache(_dir.FullName).Get(s_recipe with { FileName = "tone-high.ogg" }, out _);
+        File.WriteAllText(Path.Combine(_dir.FullName, "tone-notes.txt"), "mine");
 
-        cache.Get(s_recipe with { Revision = 2 }, out var baked);
+        var made = cache.Get(s_recipe with { Revision = 2 }, out var baked);
 
         Assert.True(baked);
-        Assert.Equal(2, Directory.GetFiles(_dir.FullName, "*.json").Length);
+        Assert.Equal(
+            [$"tone-{made.ContentHash}.json", $"tone-{made.ContentHash}.pcm", "tone-high-", "tone-high-", "tone-notes.txt"],
+            Directory.GetFiles(_dir.FullName).Select(Path.GetFileName).Select(f => f!.StartsWith("tone-high-", StringComparison.Ordinal) ? "tone-high-" : f!).Order(StringComparer.Ordinal));
+        Assert.NotEqual(old.ContentHash, made.ContentHash);
     }
 }

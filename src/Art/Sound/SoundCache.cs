@@ -7,7 +7,7 @@ namespace Coingrove.Art.Sound;
 /// <summary>
 /// Keeps finished sounds in a folder, keyed by content hash: a recipe that has not changed is
 /// read back (raw 16-bit samples beside a small index) instead of being made again. An entry
-/// that cannot be read is made again. Safe to use from several threads at once for different
+/// that cannot be read is made again; a sound made anew removes its copies from older recipes. Safe to use from several threads at once for different
 /// sounds.
 /// </summary>
 public sealed class SoundCache(string folder)
@@ -30,8 +30,29 @@ public sealed class SoundCache(string folder)
         }
         var sound = SoundBaker.Bake(recipe);
         Write(stem, sound);
+        ForgetOlderVersions(recipe.Name, hash);
         baked = true;
         return sound;
+    }
+
+    /// <summary>Copies of this sound from before its recipe changed are never read again: they go, rather than pile up.</summary>
+    private void ForgetOlderVersions(string name, string hash)
+    {
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(Folder, name + "-*"))
+            {
+                var file = Path.GetFileName(path);
+                var dot = file.LastIndexOf('.');
+                var old = dot <= name.Length ? "" : file[(name.Length + 1)..dot];
+                if (old.Length == hash.Length && old != hash && old.All(char.IsAsciiHexDigitLower) && file[dot..] is ".pcm" or ".json")
+                    File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tidying is a nicety: a copy that cannot go now is tried again the next time this sound changes.
+        }
     }
 
     private sealed record Index(string Name, string FileName, string ContentHash, int Channels, int SampleRate, bool Loops, int Frames);
