@@ -18,9 +18,9 @@ public sealed class ArtSoundSource : IAssetSource
     private readonly SoundCache _cache;
     private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
 
-    public ArtSoundSource(string cacheFolder, bool warmUpInBackground = true)
+    public ArtSoundSource(string cacheFolder, bool warmUpInBackground = true, Action<string>? warn = null)
     {
-        _cache = new SoundCache(cacheFolder);
+        _cache = new SoundCache(cacheFolder, warn);
         foreach (var recipe in SoundCatalog.All)
             _clips[recipe.FileName] = new Lazy<AudioClip>(() => ToEngine(_cache.Get(recipe, out _)), LazyThreadSafetyMode.ExecutionAndPublication);
         if (warmUpInBackground) WarmUp = Task.Run(() => Parallel.ForEach(_clips.Values, clip => _ = clip.Value));
