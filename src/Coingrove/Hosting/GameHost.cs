@@ -4,6 +4,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.Data;
+using Coingrove.Game.Data.Transfer;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Settings;
 using Coingrove.Wiring;
@@ -45,6 +46,8 @@ public sealed class GameHost : IDisposable
             Log.AddSink(_fileLog);
             if (extraSink != null) Log.AddSink(extraSink);
             if (logNote != null) Log.Warning(logNote);
+            // An import cut short by a crash is finished or undone before anything reads the save.
+            if (SaveTransfer.RecoverInterruptedImport(Paths.DataFolder) is { } importNote) Log.Warning(importNote);
 
             Settings = SettingsStore.LoadOrCreate(Paths.DataFolder, Log);
             Log.MinimumLevel = logLevel ?? (EngineLog.TryParseLevel(Settings.LogLevel, out var l) ? l : LogLevel.Info);
