@@ -1,5 +1,7 @@
 using Coingrove.Engine;
 using Coingrove.Game.App;
+using Coingrove.Game.Config;
+using Coingrove.Hosting;
 using Coingrove.Game.Data;
 using Coingrove.Game.Settings;
 using Hearth.Assets;
@@ -34,6 +36,19 @@ public static class GameWiring
         assets.AddSource(new ArtSoundSource(soundCache, warn: world.Log.Warning));
         world.Services.Set<IAssetFileSystem>(assets);
 
+        InstallNotation(world, paths, settings);
         GameScenes.Register(world);
+    }
+
+    // The notation setting chooses the form of every big number; a switch in the game is kept in settings.json.
+    private static void InstallNotation(World world, GamePaths paths, GameSettings settings)
+    {
+        var notation = NumberNotation.Of(world);
+        notation.Set(NumberNotation.TryParseSetting(settings.NumberNotation, out var format) ? format : BigFloatFormat.UseLetters);
+        notation.Changed += chosen =>
+        {
+            settings.NumberNotation = NumberNotation.SettingValue(chosen);
+            SettingsStore.SaveSettings(paths.DataFolder, settings, world.Log, nameof(GameSettings.NumberNotation));
+        };
     }
 }

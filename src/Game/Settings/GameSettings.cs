@@ -35,6 +35,9 @@ public sealed class GameSettings
 
     public AdSettings Ads { get; set; } = new();
 
+    /// <summary>How big numbers are written: "letters" (K, M, B, T, aa …) or "scientific".</summary>
+    public string NumberNotation { get; set; } = Config.NumberNotation.Letters;
+
     /// <summary>"trace", "debug", "info", "warning", "error" or "none".</summary>
     public string LogLevel { get; set; } = "info";
 }

@@ -21,6 +21,7 @@ public static class SettingRules
         SettingRule.Number("Ads.LoadLatencySeconds", 0, 120, s => s.Ads.LoadLatencySeconds, (s, v) => s.Ads.LoadLatencySeconds = v),
         SettingRule.Number("Ads.DisplayFailureRate", 0, 1, s => s.Ads.DisplayFailureRate, (s, v) => s.Ads.DisplayFailureRate = v),
         SettingRule.Number("Ads.InterstitialSeconds", 0, 120, s => s.Ads.InterstitialSeconds, (s, v) => s.Ads.InterstitialSeconds = v),
+        SettingRule.Text("NumberNotation", "\"letters\" or \"scientific\"", v => Config.NumberNotation.TryParseSetting(v, out _), s => s.NumberNotation, (s, v) => s.NumberNotation = v),
         SettingRule.Text("LogLevel", "one of trace, debug, info, warning, error, none", v => EngineLog.TryParseLevel(v, out _), s => s.LogLevel, (s, v) => s.LogLevel = v),
     ];
 
