@@ -7,7 +7,7 @@ namespace Coingrove.Scenarios.Tests;
 [Collection(GameCollection.Name)]
 public sealed class HostProcessTests
 {
-    private static string Example(string name)
+    internal static string Example(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -30,6 +30,7 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("""{"TimeServers": ["time.example.org", "bad host:99999"]}""", "\"TimeServers\" is [\"time.example.org\",\"bad host:99999\"], not a list of time servers")]
     [InlineData("""{"RedeemServerAddress": "ftp://x"}""", "\"RedeemServerAddress\" is \"ftp://x\", not empty (the game's own server) or an http")]
     [InlineData("""{"RedeemTransportKey": "short"}""", "\"RedeemTransportKey\" is \"short\", not empty (generated) or 16 ASCII characters")]
+    [InlineData("""{"WindowX": "left", "WindowY": 20}""", "\"WindowX\" is \"left\", not null or a whole number from -65535 to 65535; using null")]
     [InlineData("""{"NumberNotation": "roman"}""", "\"NumberNotation\" is \"roman\", not \"letters\" or \"scientific\"; using \"letters\"")]
     [InlineData("""{"logLevel": "debug"}""", "\"logLevel\" is not a setting (did you mean \"LogLevel\"?)")]
     public void A_wrong_setting_is_named_with_its_value_and_default_and_the_file_is_left_as_written(string json, string expected)

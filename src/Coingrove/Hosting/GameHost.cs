@@ -24,6 +24,8 @@ public sealed class GameHost : IDisposable
     private readonly DataFolderLock _lock;
     private readonly FileLogSink _fileLog;
     private readonly Action<World> _draw;
+    private readonly bool _sizeFromFlag;
+    private DesktopWindowKeeper? _desktop;
     private bool _quit;
 
     /// <exception cref="DataFolderInUseException">Another game runs on the data folder.</exception>
@@ -32,6 +34,7 @@ public sealed class GameHost : IDisposable
     {
         Backend = backend;
         _draw = backend.Draw;
+        _sizeFromFlag = window is not null;
         Paths = new GamePaths(dataFolder);
         Directory.CreateDirectory(Paths.DataFolder);
         // The lock comes first: a second game must not touch the log or the saves of the first.
@@ -128,6 +131,8 @@ public sealed class GameHost : IDisposable
     {
         Log.Info($"Coingrove starting ({Backend.Name}); data folder {Paths.DataFolder}");
         Backend.Open(World, "Coingrove");
+        if (Backend is IDesktopWindow desktop)
+            _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Png());
         GameWiring.Install(World, Paths, Settings);
         if (galleryScene != null) World.Scenes.Register(0, "Gallery", galleryScene);
         World.Scenes.LoadScene(0);
@@ -174,9 +179,22 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        RememberWindow();
         Backend.Dispose();
         _fileLog.Dispose();
         _lock.Dispose();
+    }
+
+    private void RememberWindow()
+    {
+        try
+        {
+            _desktop?.Remember();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window's place could not be remembered: {e.Message}");
+        }
     }
 
     /// <summary>Writes out the log's buffered lines (before a crash ends the process).</summary>

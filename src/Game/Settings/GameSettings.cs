@@ -17,6 +17,14 @@ public sealed class GameSettings
 
     public int WindowHeight { get; set; } = 960;
 
+    /// <summary>Where the window was left (desktop pixels, top left); null lets the desktop place it.</summary>
+    public int? WindowX { get; set; }
+
+    public int? WindowY { get; set; }
+
+    /// <summary>Farthest a remembered window position may lie from the desktop's origin.</summary>
+    public const int MaxWindowOffset = 65535;
+
     /// <summary>SNTP servers as "host[:port]", tried in order.</summary>
     public List<string> TimeServers { get; set; } =
     [
