@@ -29,6 +29,11 @@ public sealed class TransportCipher
     /// <summary>Decrypts a body; the reason is set and the result null when the text is not Base64, not whole blocks, or not of this key.</summary>
     public string? TryDecrypt(string body, out string? reason)
     {
+        if (string.IsNullOrWhiteSpace(body))
+        {
+            reason = "body is empty";
+            return null;
+        }
         var cipher = new byte[body.Length * 3 / 4 + 3];
         if (!Convert.TryFromBase64String(body.Trim(), cipher, out var length))
         {

@@ -1,0 +1,32 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Coingrove.RedeemServer.Transport;
+
+namespace Coingrove.RedeemServer.Tests.Fixtures;
+
+/// <summary>Speaks the protocol as the game does: encrypted Base64 bodies as text/plain.</summary>
+public sealed class SealedClient(Uri address, string key) : IDisposable
+{
+    private readonly HttpClient _http = new() { BaseAddress = address, Timeout = TimeSpan.FromSeconds(30) };
+    private readonly TransportCipher _cipher = new(key);
+
+    public HttpClient Http => _http;
+
+    /// <summary>Posts a JSON object; returns the decrypted answer, or throws with the status and text of a refusal.</summary>
+    public async Task<JsonObject> PostAsync(string path, JsonObject body)
+    {
+        var (status, text) = await PostRawAsync(path, _cipher.Encrypt(body.ToJsonString()));
+        if (status != HttpStatusCode.OK) throw new HttpRequestException($"{(int)status}: {text}", null, status);
+        return (JsonObject)JsonNode.Parse(_cipher.TryDecrypt(text, out _)!)!;
+    }
+
+    public async Task<(HttpStatusCode Status, string Text)> PostRawAsync(string path, string body)
+    {
+        using var content = new StringContent(body, Encoding.UTF8, "text/plain");
+        using var response = await _http.PostAsync(path, content);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public void Dispose() => _http.Dispose();
+}
