@@ -72,7 +72,7 @@ public static partial class ReviewRequestReader
             reason = $"{key} must be a text";
             return "";
         }
-        var text = value.GetValue<string>().Trim();
+        var text = value.GetValue<string>();
         if (text.Length == 0 || text.Length > maxLength) reason = $"{key} must be 1 to {maxLength} characters";
         return text;
     }

@@ -23,8 +23,10 @@ public sealed class SealedClient(Uri address, string key) : IDisposable
 
     public async Task<(HttpStatusCode Status, string Text)> PostRawAsync(string path, string body)
     {
-        using var content = new StringContent(body, Encoding.UTF8, "text/plain");
-        using var response = await _http.PostAsync(path, content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "text/plain") };
+        // A server refusing a big body answers before it arrives, as a careful client asks it to.
+        request.Headers.ExpectContinue = body.Length > 16 * 1024;
+        using var response = await _http.SendAsync(request);
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
