@@ -9,7 +9,8 @@ namespace Coingrove.RedeemServer.Tests.Fixtures;
 /// A throwaway PostgreSQL cluster: initdb into a temporary folder, started with pg_ctl on
 /// 127.0.0.1 and a free port, stopped and deleted at the end. As root, the server runs as the
 /// "postgres" user, which PostgreSQL insists on. Where PostgreSQL is not installed,
-/// <see cref="Unavailable"/> says why and the tests that need it skip with that message.
+/// <see cref="Unavailable"/> says why and the tests that need it skip with that message; an
+/// installed PostgreSQL that does not start fails them instead (<see cref="StartFailure"/>).
 /// </summary>
 public sealed class PostgresCluster : IDisposable
 {
@@ -40,12 +41,15 @@ public sealed class PostgresCluster : IDisposable
         }
         catch (InvalidOperationException e)
         {
-            Unavailable = "PostgreSQL could not be started: " + e.Message;
+            StartFailure = $"PostgreSQL is installed in {_bin} but the throwaway cluster did not start: {e.Message}";
         }
     }
 
-    /// <summary>Why the cluster cannot be used, or null when it runs.</summary>
+    /// <summary>Why there is no cluster to use (PostgreSQL is not installed), or null.</summary>
     public string? Unavailable { get; }
+
+    /// <summary>Why an installed PostgreSQL did not start, or null; a fault, not a reason to skip.</summary>
+    public string? StartFailure { get; }
 
     public int Port { get; }
 
@@ -53,6 +57,7 @@ public sealed class PostgresCluster : IDisposable
     public string NewDatabase()
     {
         if (Unavailable != null) throw new InvalidOperationException(Unavailable);
+        if (StartFailure != null) throw new InvalidOperationException(StartFailure);
         var name = "redeem_" + Interlocked.Increment(ref _databases);
         var admin = $"Host=127.0.0.1;Port={Port};Username=redeem;Database=postgres;Pooling=false";
         using (var connection = new NpgsqlConnection(admin))
@@ -67,7 +72,7 @@ public sealed class PostgresCluster : IDisposable
     public void Dispose()
     {
         if (_folder.Length == 0) return;
-        if (Unavailable == null)
+        if (Unavailable == null && StartFailure == null)
         {
             try
             {
