@@ -15,7 +15,14 @@ public sealed class RdmHttp(RdmEndpoint endpoint, HttpClient client)
 
     public async void HttpPostJson(string path, string json, Action<string> success, Action<long, string> fail)
     {
-        var (ok, code, text) = await Send(path, RdmBase.AesEncryptorBase64(json, endpoint.TransportKey), PostTimeout);
+        var sealedBody = RdmBase.AesEncryptorBase64(json, endpoint.TransportKey);
+        if (sealedBody == null)
+        {
+            Failed("the request does not encrypt with the transport key");
+            fail(0, "the request does not encrypt with the transport key");
+            return;
+        }
+        var (ok, code, text) = await Send(path, sealedBody, PostTimeout);
         if (!ok)
         {
             fail(code, text);

@@ -17,7 +17,7 @@ public sealed class RdmSdkServices(IPreferencesStore preferences, RdmEndpoint en
 
     public string DataFolder { get; } = dataFolder ?? throw new ArgumentNullException(nameof(dataFolder));
 
-    public HttpClient Http { get; init; } = SharedHttp;
+    public HttpClient Http { get; init; } = DefaultHttp;
 
     /// <summary>Unix seconds (UTC) for the cool-down rules.</summary>
     public Func<long> UnixNow { get; init; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -26,5 +26,6 @@ public sealed class RdmSdkServices(IPreferencesStore preferences, RdmEndpoint en
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Local;
 
-    private static readonly HttpClient SharedHttp = new() { Timeout = Timeout.InfiniteTimeSpan };
+    /// <summary>The one client of the process; each request carries its own time-out.</summary>
+    public static HttpClient DefaultHttp { get; } = new() { Timeout = Timeout.InfiniteTimeSpan };
 }

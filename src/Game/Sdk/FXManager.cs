@@ -187,20 +187,20 @@ public sealed class FXManager(World world, IAD ad, IEvent events, ISDKData sdkDa
 
     // The SDK object on its own surviving node, with what it works with. Without a redeem server
     // (a game put together without one) the SDK never opens and the reward entries stay hidden.
+    // A test may put its own HTTP client in the world's services to script the server.
     private bool CreateSdk()
     {
-        if (!world.Services.TryGet<RdmSdkServices>(out _))
+        if (!world.Services.TryGet<RdmEndpoint>(out var endpoint))
         {
-            if (!world.Services.TryGet<RdmEndpoint>(out var endpoint))
-            {
-                world.Log.Warning("Cash service: no redeem server is configured; the cash features stay hidden.");
-                return false;
-            }
-            IAnalyticsSink analytics = AdsSdk.Find(world) is { } ads ? new AdsSdkAnalytics(ads) : new NoAnalytics();
-            world.Services.Set(new RdmSdkServices(preferences, endpoint, analytics, paths.DataFolder));
+            world.Log.Warning("Cash service: no redeem server is configured; the cash features stay hidden.");
+            return false;
         }
-        var node = world.Scenes.Persistent.CreateNode(SdkNodeName);
-        node.AddComponent<RdmSdk>();
+        IAnalyticsSink analytics = AdsSdk.Find(world) is { } ads ? new AdsSdkAnalytics(ads) : new NoAnalytics();
+        world.Services.Set(new RdmSdkServices(preferences, endpoint, analytics, paths.DataFolder)
+        {
+            Http = world.Services.TryGet<HttpClient>(out var http) ? http : RdmSdkServices.DefaultHttp,
+        });
+        world.Scenes.Persistent.CreateNode(SdkNodeName).AddComponent<RdmSdk>();
         return true;
     }
 

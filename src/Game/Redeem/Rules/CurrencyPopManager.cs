@@ -15,13 +15,24 @@ public sealed class CurrencyPopManager
         foreach (var rule in config.popRules)
         {
             CoinRule coin = rule.coinRuleName == "fixed_coin" ? new FixedCoinRule(ParseCoin(rule.coinNum)) : new RandCoinRule(random);
-            EventPopManager? manager = rule.name switch
+            EventPopManager? manager;
+            try
             {
-                "event_with_rate" => new EventWithRate(rule, coin, random),
-                "event_with_interval" => new EventWithInterval(rule, coin),
-                "event_with_cooldown" => new EventWithCoolDown(rule, coin, unixNow),
-                _ => null,
-            };
+                manager = rule.name switch
+                {
+                    "event_with_rate" => new EventWithRate(rule, coin, random),
+                    "event_with_interval" => new EventWithInterval(rule, coin),
+                    "event_with_cooldown" => new EventWithCoolDown(rule, coin, unixNow),
+                    _ => null,
+                };
+            }
+            catch (Exception e) when (e is FormatException or OverflowException or ArgumentNullException)
+            {
+                // A rule whose parameter is not a whole number is left out, like a broken cash band:
+                // its event is then refused, and the other events keep their rules.
+                RdmBase.Log("parse the pop rule with exception:" + rule.eventName + " " + rule.param + " " + e.Message);
+                continue;
+            }
             if (manager != null) eventPopManagers[rule.eventName] = manager;
         }
         cashRuleManager = config.cashRule.name switch
