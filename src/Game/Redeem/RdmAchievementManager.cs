@@ -68,6 +68,8 @@ public sealed class RdmAchievementManager
         _store.SetString(ReviewIds, ids.Length == 0 ? reviewId : ids + "," + reviewId);
     }
 
+    public bool HasReviewID(string reviewId) => _store.GetString(ReviewIds).Split(',').Contains(reviewId, StringComparer.Ordinal);
+
     public Dictionary<string, string> GetAllAchievement() => _store.GetAll();
 
     public void Save() => _store.Save();

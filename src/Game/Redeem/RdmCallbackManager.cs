@@ -62,9 +62,13 @@ public sealed class RdmCallbackManager(RdmSdk sdk)
             return;
         }
         var achievements = sdk.achievementManager!;
-        achievements.SubCash(item.currency, item.value);
-        achievements.SaveReviewID(reviewId);
-        achievements.Save();
+        // A retried submission is answered with the review it already made: that review was paid for once.
+        if (!achievements.HasReviewID(reviewId))
+        {
+            achievements.SubCash(item.currency, item.value);
+            achievements.SaveReviewID(reviewId);
+            achievements.Save();
+        }
         success(reviewId, timestamp);
     }
 }

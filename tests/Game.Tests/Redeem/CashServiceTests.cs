@@ -160,6 +160,40 @@ public sealed class CashServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_review_answered_twice_with_the_same_id_is_paid_for_once()
+    {
+        BootOpen(RedeemConfigs.EveryPick());
+        RdmApi.AddCashWithType(CoinRuleType.Fixed, "PayPal", 12);
+        var item = RdmApi.GetRdmItemByIndex("PayPal", 0)!;
+        var answers = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            RdmApi.SendReviewByItem("me@example.com", "me@example.com", item, (id, _) => answers.Add(id), (code, message) => answers.Add($"fail {code} {message}"));
+            _game.StepUntil(() => answers.Count == i + 1);
+        }
+
+        Assert.Equal(["r-1", "r-1"], answers);
+        Assert.Equal(7f, Cash.GetCurrentCash("PayPal"));
+        Assert.Equal("r-1", new RdmStore(_game.Core.Resolve<IPreferencesStore>()).GetString(RdmAchievementManager.ReviewIds));
+        var sent = _server.Reviews[0];
+        Assert.Equal(("me@example.com", "5", "PayPal", 12f), ((string)sent["email"]!, (string)sent["itemName"]!, (string)sent["itemCurrency"]!, (float)sent["amount"]!));
+    }
+
+    [Fact]
+    public void A_refused_review_reaches_the_caller_with_its_reason_and_debits_nothing()
+    {
+        BootOpen(RedeemConfigs.EveryPick());
+        RdmApi.AddCashWithType(CoinRuleType.Fixed, "PayPal", 12);
+        _server.ReviewAnswer = """{"isSuccess": false, "msg": "amount is below the item's value"}""";
+        string? failure = null;
+        RdmApi.SendReviewByItem("me@example.com", "acct", RdmApi.GetRdmItemByIndex("PayPal", 0)!, (_, _) => failure = "paid", (code, message) => failure = message);
+        _game.StepUntil(() => failure != null);
+
+        Assert.Equal("review is not pass right now.amount is below the item's value", failure);
+        Assert.Equal(12f, Cash.GetCurrentCash("PayPal"));
+    }
+
+    [Fact]
     public void The_second_sdk_object_is_destroyed()
     {
         BootOpen(RedeemConfigs.EveryPick());
