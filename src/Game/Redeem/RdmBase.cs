@@ -60,10 +60,20 @@ public static partial class RdmBase
     }
 
     /// <summary>Writes a file of the SDK's crash-safely (the old one kept as its backup).</summary>
-    public static void SaveFile(string path, string text)
+    /// <summary>Writes the file crash-safely; false (and a warning) when the storage refuses, as on a full disk.</summary>
+    public static bool SaveFile(string path, string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        SafeFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            SafeFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+            return true;
+        }
+        catch (Exception e) when (SaveHealth.IsStorageFailure(e))
+        {
+            Logger?.Warning($"rdm: cannot write {path} ({e.Message}); the previous copy is kept.");
+            return false;
+        }
     }
 
     /// <summary>The file's text, or its backup's when the file is gone; null when neither can be read.</summary>

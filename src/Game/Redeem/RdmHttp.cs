@@ -55,9 +55,21 @@ public sealed class RdmHttp(RdmEndpoint endpoint, HttpClient client)
     // Never throws: every failure comes back as (false, status or 0, reason), logged as the SDK logs it.
     private async Task<(bool Ok, long Code, string Text)> Send(string path, string? sealedBody, TimeSpan timeout)
     {
+        Uri server;
         try
         {
-            var address = new Uri(await endpoint.BaseAddress, path);
+            server = await endpoint.BaseAddress;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The game's own server did not start (its log says why): every request fails as unreachable.
+            var reason = "the redeem server is not available: " + e.Message;
+            Failed(reason);
+            return (false, 0, reason);
+        }
+        try
+        {
+            var address = new Uri(server, path);
             using var cancel = new CancellationTokenSource(timeout);
             using var request = new HttpRequestMessage(sealedBody == null ? HttpMethod.Get : HttpMethod.Post, address);
             if (sealedBody != null) request.Content = new StringContent(sealedBody, Encoding.UTF8, "text/plain");
