@@ -67,5 +67,6 @@ public sealed class CashScenarioTests
             Assert.Equal(offer.Value, second.Cash.GetCurrentCash(GameConst.CURRENCY_PP));
             Assert.Equal(offer.Value.ToString("F2"), second.Cash.GetCurrentCashStr(GameConst.CURRENCY_PP));
         }
+        Directory.Delete(folder, recursive: true);
     }
 }
