@@ -1,5 +1,9 @@
+using System.Numerics;
 using Coingrove.Engine;
+using Coingrove.Engine.Input;
+using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
+using Coingrove.Engine.UI;
 
 namespace Coingrove.Game.Tests.Tweens;
 
@@ -7,11 +11,12 @@ namespace Coingrove.Game.Tests.Tweens;
 internal sealed class FrameWorld : IDisposable
 {
     private readonly List<string> _errors = [];
+    private Canvas? _canvas;
 
     public FrameWorld(double step = 0.1)
     {
         Clock = new ManualClockSource { StepSeconds = step };
-        World = new World(Clock);
+        World = new World(Clock, screen: new Screen(540, 960));
         World.InstallOnCurrentThread();
         World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
         World.Log.ErrorLogged += line => Errors.Add(line);
@@ -34,7 +39,29 @@ internal sealed class FrameWorld : IDisposable
     {
         var taken = Errors.ToArray();
         Errors.Clear();
+        _errors.Clear();
         return taken;
+    }
+
+    /// <summary>A canvas for UI tests, made on first use.</summary>
+    public Canvas Canvas => _canvas ??= Scene.CreateNode("Canvas").AddComponent<Canvas>();
+
+    /// <summary>A 200 × 100 image at a canvas point, under <paramref name="parent"/> or the canvas.</summary>
+    public Image Image(string name, Vector2 at, Node? parent = null)
+    {
+        var node = new Node(name, parent ?? Canvas.Node);
+        var rect = node.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(200, 100);
+        rect.AnchoredPosition = at;
+        return node.AddComponent<Image>();
+    }
+
+    /// <summary>Sends one pointer event at a canvas point and runs the frame it arrives in.</summary>
+    public void Pointer(InputEventKind kind, Vector2 at)
+    {
+        World.Input.Queue.Enqueue(new InputEvent(kind, World.Screen.CanvasToWindow(at)));
+        World.Step();
     }
 
     public void Step(int frames = 1)
