@@ -10,17 +10,6 @@ namespace Coingrove.Game.Tests.I18n;
 /// <summary>A core on a hand-set world with text files held in memory, and the localisation service over them.</summary>
 internal sealed class I18NFixture : IDisposable
 {
-    private sealed class MemoryFiles : IAssetSource
-    {
-        public Dictionary<string, string> Files { get; } = [];
-
-        public bool TryLoad(string path, Type type, out object? asset)
-        {
-            asset = type == typeof(TextAsset) && Files.TryGetValue(path, out var text) ? new TextAsset(path, text) : null;
-            return asset != null;
-        }
-    }
-
     private readonly MemoryFiles _files = new();
 
     public I18NFixture()
