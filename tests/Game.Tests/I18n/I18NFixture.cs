@@ -47,11 +47,24 @@ internal sealed class I18NFixture : IDisposable
         JsonDicts = [.. dicts.Select(d => new I18NJsonDict { LoadPath = d.Path, GroupName = d.Group, Base64Value = d.Base64 })],
     };
 
-    /// <summary>The result of a task that must already have finished: every load here is synchronous.</summary>
+    // The fixture's world owns the thread's synchronisation context and is stepped by hand, so a
+    // test never awaits: a continuation posted there would wait for a frame that never comes.
+    // Every load here is synchronous, so the tasks are finished when they are returned.
+
+    /// <summary>The result of a task that must already have finished.</summary>
     public static T Finished<T>(Task<T> task)
     {
         Assert.True(task.IsCompletedSuccessfully, "the task should have finished at once");
         return task.Result;
+    }
+
+    public static void Finished(Task task) => Assert.True(task.IsCompletedSuccessfully, "the task should have finished at once");
+
+    /// <summary>The exception of a task that must already have failed with it.</summary>
+    public static TException Failed<TException>(Task task) where TException : Exception
+    {
+        Assert.True(task.IsFaulted, "the task should have failed at once");
+        return Assert.IsType<TException>(task.Exception!.InnerException);
     }
 
     public void Dispose() => W.Dispose();

@@ -30,12 +30,12 @@ public sealed class I18NManagerTests
     }
 
     [Fact]
-    public async Task Look_ups_without_a_text_give_the_default_when_there_is_one_else_the_key()
+    public void Look_ups_without_a_text_give_the_default_when_there_is_one_else_the_key()
     {
         using var f = Shipped();
         Assert.Equal("Settings", f.Manager.GetText("Settings", "common", null));
         Assert.Equal("", f.Manager.GetText("Settings", "common", ""));
-        Assert.Null(await f.Manager.Start());
+        Assert.Null(I18NFixture.Finished(f.Manager.Start()));
         Assert.Equal("Settings", f.Manager.GetText("Settings", "common", "x"));
         Assert.Equal("x", f.Manager.GetText("Missing", "common", "x"));
         Assert.Equal("Music", f.Manager.GetText("Music", "other group", null));
@@ -55,20 +55,20 @@ public sealed class I18NManagerTests
     }
 
     [Fact]
-    public async Task Starting_loads_the_chosen_region_and_announces_it_in_the_framework_group()
+    public void Starting_loads_the_chosen_region_and_announces_it_in_the_framework_group()
     {
         using var f = Shipped("Spanish");
-        Assert.Null(await f.Manager.Start());
+        Assert.Null(I18NFixture.Finished(f.Manager.Start()));
         Assert.Equal("Ajustes", f.Manager.GetText("Settings", "common", null));
         Assert.Equal("Spanish", f.Manager.RegionName);
         Assert.Equal(["Spanish"], f.Announced);
         // A second start does nothing.
-        Assert.Null(await f.Manager.Start());
+        Assert.Null(I18NFixture.Finished(f.Manager.Start()));
         Assert.Single(f.Announced);
     }
 
     [Fact]
-    public async Task The_first_text_of_a_key_in_a_group_wins_and_empty_groups_are_common()
+    public void The_first_text_of_a_key_in_a_group_wins_and_empty_groups_are_common()
     {
         using var f = new I18NFixture();
         var region = I18NFixture.Region("English", ("a.json", "", false), ("b.json", "common", false), ("c.json", "shop", true));
@@ -78,7 +78,7 @@ public sealed class I18NManagerTests
         f.Dictionary("b.json", false, ("Buy", "Purchase"), ("Sell", "Sell"));
         f.Dictionary("c.json", true, ("Buy", "Kaufen – ¡ya!"));
 
-        Assert.Null(await f.Manager.Start());
+        Assert.Null(I18NFixture.Finished(f.Manager.Start()));
         Assert.Equal("Buy now", f.Manager.GetText("Buy", "common", null));
         Assert.Equal("Sell", f.Manager.GetText("Sell", "common", null));
         Assert.Equal("Back", f.Manager.GetText("Back", "common", null));
@@ -86,7 +86,7 @@ public sealed class I18NManagerTests
     }
 
     [Fact]
-    public async Task A_missing_and_a_malformed_dictionary_are_named_and_the_regions_other_texts_still_load()
+    public void A_missing_and_a_malformed_dictionary_are_named_and_the_regions_other_texts_still_load()
     {
         using var f = new I18NFixture();
         var region = I18NFixture.Region("English", ("gone.json", "", false), ("broken.json", "", false), ("good.json", "", false), ("nodata.json", "", false));
@@ -95,7 +95,7 @@ public sealed class I18NManagerTests
         f.File("nodata.json", "{\"rows\": []}");
         f.Dictionary("good.json", false, ("Close", "Close"));
 
-        var error = await f.Manager.Start();
+        var error = I18NFixture.Finished(f.Manager.Start());
 
         Assert.NotNull(error);
         Assert.Contains("\"gone.json\" does not exist", error.Message, StringComparison.Ordinal);
@@ -105,53 +105,53 @@ public sealed class I18NManagerTests
         Assert.Equal("Close", f.Manager.GetText("Close", "common", null));
         Assert.Equal(["English"], f.Announced);
         // Started all the same: switching is allowed and names the same files again.
-        var again = await Assert.ThrowsAsync<HearthException>(() => f.Manager.UseRegionAsync("english"));
+        var again = I18NFixture.Failed<HearthException>(f.Manager.UseRegionAsync("english"));
         Assert.Contains("\"gone.json\"", again.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public async Task A_Base64_value_that_does_not_decode_is_logged_with_its_file_and_key_and_left_out()
+    public void A_Base64_value_that_does_not_decode_is_logged_with_its_file_and_key_and_left_out()
     {
         using var f = new I18NFixture();
         f.Config(new I18NConfig { EnableI18N = true, DefaultRegion = "English", Regions = [I18NFixture.Region("English", ("acc.json", "account", true))] });
         f.File("acc.json", "{\"data\": [{\"k\": \"Name\", \"v\": \"TmFtZQ==\"}, {\"k\": \"City\", \"v\": \"not base64!\"}]}");
 
-        Assert.Null(await f.Manager.Start());
+        Assert.Null(I18NFixture.Finished(f.Manager.Start()));
         Assert.Equal("Name", f.Manager.GetText("Name", "account", null));
         Assert.Equal("-", f.Manager.GetText("City", "account", "-"));
         Assert.Equal(["[Hearth.I18N] Decode base64 error: Json: acc.json   | Key: City"], f.W.TakeErrors());
     }
 
     [Fact]
-    public async Task Start_reports_a_missing_configuration_and_loads_nothing_when_disabled()
+    public void Start_reports_a_missing_configuration_and_loads_nothing_when_disabled()
     {
         using (var missing = new I18NFixture())
         {
-            var error = await missing.Manager.Start();
+            var error = I18NFixture.Finished(missing.Manager.Start());
             Assert.Equal("[Hearth.I18N]Load I18N config file failed. please cheak in ProjectSettings window.", error?.Message);
-            var before = await Assert.ThrowsAsync<HearthException>(() => missing.Manager.UseRegionAsync("English"));
+            var before = I18NFixture.Failed<HearthException>(missing.Manager.UseRegionAsync("English"));
             Assert.Equal("[Hearth.I18N] Cannot \"UseRegion\" before framework started.", before.Message);
         }
         using var disabled = Shipped(config: new I18NConfig { EnableI18N = false, DefaultRegion = "English", Regions = TwoRegions().Regions });
-        Assert.Null(await disabled.Manager.Start());
+        Assert.Null(I18NFixture.Finished(disabled.Manager.Start()));
         Assert.Empty(disabled.Announced);
         Assert.Equal("", disabled.Manager.RegionName);
     }
 
     [Fact]
-    public async Task Switching_region_replaces_the_texts_warns_on_unknown_names_and_calls_back()
+    public void Switching_region_replaces_the_texts_warns_on_unknown_names_and_calls_back()
     {
         using var f = Shipped();
         var log = new MemoryLogSink();
         f.W.World.Log.AddSink(log);
-        Assert.Null(await f.Manager.Start());
+        Assert.Null(I18NFixture.Finished(f.Manager.Start()));
 
-        await f.Manager.UseRegionAsync("SPANISH");
+        I18NFixture.Finished(f.Manager.UseRegionAsync("SPANISH"));
         Assert.Equal("Música", f.Manager.GetText("Music", "common", null));
-        await f.Manager.UseRegionAsync("Klingon");
+        I18NFixture.Finished(f.Manager.UseRegionAsync("Klingon"));
         Assert.Equal("Spanish", f.Manager.RegionName);
         Assert.True(log.Contains("[Hearth.I18N] Not found region \"Klingon\" in config."));
-        await Assert.ThrowsAsync<ArgumentNullException>(() => f.Manager.UseRegionAsync(""));
+        I18NFixture.Failed<ArgumentNullException>(f.Manager.UseRegionAsync(""));
 
         HearthError? result = new("not called");
         f.Manager.UseRegionAsync("English", e => result = e);
