@@ -60,8 +60,8 @@ public static class InteractionGallery
 
     private static void Header(InteractionKit kit, Node column)
     {
-        var header = kit.Image("Header", column, new Vector2(0, 170), "panel", type: ImageType.Sliced);
-        InteractionKit.Label("Title", header.Node, new Vector2(960, 90), "Interaction Gallery", 66, InteractionKit.Ink, new Vector2(0, 24), bold: true);
-        InteractionKit.Label("Subtitle", header.Node, new Vector2(960, 50), "Buttons · tweens · languages", 36, InteractionKit.SoftInk, new Vector2(0, -40), TextAnchor.MiddleCenter);
+        var header = kit.Image("Header", column, new Vector2(0, 150), "panel", type: ImageType.Sliced);
+        InteractionKit.Label("Title", header.Node, new Vector2(960, 90), "Interaction Gallery", 62, InteractionKit.Ink, new Vector2(0, 22), bold: true);
+        InteractionKit.Label("Subtitle", header.Node, new Vector2(960, 50), "Buttons · tweens · languages", 34, InteractionKit.SoftInk, new Vector2(0, -36), TextAnchor.MiddleCenter);
     }
 }

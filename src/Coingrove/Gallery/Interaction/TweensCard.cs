@@ -17,8 +17,8 @@ internal static class TweensCard
 
     public static void Build(InteractionKit kit, Node column)
     {
-        var card = kit.Card("Tweens", column, 440, "Tweens");
-        var lanes = InteractionKit.Rect("Lanes", card.Node, new Vector2(720, 330), new Vector2(-120, -40)).Node;
+        var card = kit.Card("Tweens", column, 420, "Tweens");
+        var lanes = InteractionKit.Rect("Lanes", card.Node, new Vector2(720, 304), new Vector2(-120, -24)).Node;
         var stack = lanes.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = 6;
         stack.ChildAlignment = TextAnchor.MiddleCenter;
@@ -35,7 +35,7 @@ internal static class TweensCard
 
     private static void Lane(InteractionKit kit, Node lanes, EaseType ease)
     {
-        var lane = InteractionKit.Rect($"Lane {ease}", lanes, new Vector2(720, 60)).Node;
+        var lane = InteractionKit.Rect($"Lane {ease}", lanes, new Vector2(720, 56)).Node;
         InteractionKit.Label("Name", lane, new Vector2(220, 50), ease.ToString(), 30, InteractionKit.SoftInk, new Vector2(-250, 0), TextAnchor.MiddleLeft);
         var track = kit.Image("Track", lane, new Vector2(470, 20), "bar_bg", new Vector2(115, 0), ImageType.Sliced);
         var orb = kit.Image("Orb", track.Node, new Vector2(48, 48), "coin");
