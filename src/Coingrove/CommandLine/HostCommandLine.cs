@@ -1,5 +1,8 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Coingrove.Engine.Logging;
+using Coingrove.Game.Settings;
 
 namespace Coingrove.CommandLine;
 
@@ -13,8 +16,17 @@ public static class HostCommandLine
     private static readonly Option<bool> s_realtime = new("--realtime") { Description = "Headless: run frames in real time." };
     private static readonly Option<string?> s_dataDir = new("--data-dir") { Description = "Folder for saves, settings and logs (default: COINGROVE_DATA_DIR, else the per-user application data folder)." };
     private static readonly Option<string?> s_scenario = new("--scenario") { Description = "Run a scenario file of steps, then quit; exits 1 when a step fails." };
-    private static readonly Option<double?> s_seconds = new("--seconds") { Description = "Run this many seconds of game time, then quit cleanly." };
-    private static readonly Option<long?> s_frames = new("--frames") { Description = "Run this many frames, then quit cleanly." };
+    private static readonly Option<double?> s_seconds = new("--seconds")
+    {
+        Description = "Run this many seconds of game time, then quit cleanly.",
+        CustomParser = r => ParseNumber<double>(r, "a number of seconds", s => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : null),
+    };
+
+    private static readonly Option<long?> s_frames = new("--frames")
+    {
+        Description = "Run this many frames, then quit cleanly.",
+        CustomParser = r => ParseNumber<long>(r, "a whole number of frames", s => long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null),
+    };
     private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Window: save a PNG screenshot here when quitting." };
     private static readonly Option<string?> s_logLevel = new("--log-level") { Description = "trace, debug, info, warning, error or none." };
     private static readonly Option<string?> s_window = new("--window") { Description = "Window size as WIDTHxHEIGHT, e.g. 540x960." };
@@ -63,6 +75,7 @@ public static class HostCommandLine
             AdsVideoSeconds = result.GetValue(s_adsVideoSeconds),
         };
         var problems = new List<string>();
+        if (options.DataDir is { } dir && string.IsNullOrWhiteSpace(dir)) problems.Add("--data-dir is empty; name a folder, or leave the flag out to use the default one.");
         if (options.Seconds is <= 0 or double.NaN or double.PositiveInfinity) problems.Add($"--seconds must be a positive number of seconds, not {options.Seconds}.");
         if (options.Frames is <= 0) problems.Add($"--frames must be a positive number of frames, not {options.Frames}.");
         if (options.ScenarioFile != null && !File.Exists(options.ScenarioFile)) problems.Add($"--scenario: no file at '{options.ScenarioFile}'.");
@@ -91,12 +104,21 @@ public static class HostCommandLine
         return options;
     }
 
+    // The library's own message names the CLR type ("System.Nullable`1[System.Double]"); say what is wanted instead.
+    private static T? ParseNumber<T>(ArgumentResult result, string wanted, Func<string, T?> parse) where T : struct
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (parse(text) is { } value) return value;
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name}: '{text}' is not {wanted}.");
+        return null;
+    }
+
     internal static bool TryParseSize(string text, out int width, out int height)
     {
         width = height = 0;
         var parts = text.ToLowerInvariant().Split('x');
         return parts.Length == 2
             && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
-            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+            && width is >= GameSettings.MinWindowSide and <= GameSettings.MaxWindowSide && height is >= GameSettings.MinWindowSide and <= GameSettings.MaxWindowSide;
     }
 }

@@ -51,6 +51,7 @@ internal sealed class BootedGame : IDisposable
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
         I18NAssetSources.AddTo(assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
+        assets.AddSource(new SilentClipSource());
         world.Services.Set<IAssetFileSystem>(assets);
         GameScenes.Register(world);
         replaceScenes?.Invoke(world);

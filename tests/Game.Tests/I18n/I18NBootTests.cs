@@ -19,10 +19,11 @@ public sealed class I18NBootTests
 
         using var game = BootedGame.Load(world =>
         {
-            // These files come first; the shipped tables stay as the host wires them.
+            // These files come first; the shipped tables and the sounds stay as the test host wires them.
             var assets = new AssetFileSystem();
             assets.AddSource(files);
             assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
+            assets.AddSource(new SilentClipSource());
             world.Services.Set<IAssetFileSystem>(assets);
         });
         game.StepUntil(() => game.IsPlaying);
