@@ -1,17 +1,18 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
+using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
 
 namespace Coingrove.Gallery.Interaction;
 
 /// <summary>
 /// The button family: a collect pill that grows while pressed, a close pill that fades, an
-/// upgrade pill that repeats while held, and two switches.
+/// upgrade pill that repeats while held, and two switches (the sound one mutes the clicks).
 /// </summary>
 internal static class ButtonsCard
 {
-    public static void Build(InteractionKit kit, Node column, Action<string> say)
+    public static void Build(InteractionKit kit, Node column, IAudio audio, Action<string> say)
     {
         var card = kit.Card("Buttons", column, 400, "Buttons");
         var pills = InteractionKit.Row("Pills", card.Node, new Vector2(980, 130), new Vector2(0, 40), 36).Node;
@@ -29,8 +30,8 @@ internal static class ButtonsCard
         var upgrade = kit.PillFace("BtnUpgrade", pills, new Vector2(290, 124), "orange", "Upgrade", "Upgrade").Node.AddComponent<XLongPressButton>();
 
         var lower = InteractionKit.Row("Switches", card.Node, new Vector2(980, 90), new Vector2(0, -110), 22).Node;
-        Switch(kit, lower, "Music", say);
-        Switch(kit, lower, "Sound", say);
+        Switch(kit, lower, "Music", say, _ => { });
+        Switch(kit, lower, "Sound", say, on => audio.SetSoundMute(!on));
         var level = 1;
         var levelText = InteractionKit.Label("Level", lower, new Vector2(300, 80), "Lv 1", 42, InteractionKit.Ink, bold: true);
         InteractionKit.Localised(InteractionKit.Label("HoldHint", card.Node, new Vector2(420, 50), "Hold to upgrade", 30, InteractionKit.SoftInk, new Vector2(326, -160)), "Hold to upgrade");
@@ -47,7 +48,7 @@ internal static class ButtonsCard
         };
     }
 
-    private static void Switch(InteractionKit kit, Node row, string name, Action<string> say)
+    private static void Switch(InteractionKit kit, Node row, string name, Action<string> say, Action<bool> changed)
     {
         InteractionKit.Localised(InteractionKit.Label($"{name}Label", row, new Vector2(170, 80), name, 40, InteractionKit.Ink, bold: true), name);
         var face = kit.SwitchFace($"Toggle{name}", row);
@@ -60,6 +61,7 @@ internal static class ButtonsCard
         {
             on = !on;
             toggle.Toggle(on);
+            changed(on);
             say($"{name} {(on ? "on" : "off")}");
         });
     }

@@ -6,6 +6,7 @@ using Coingrove.Engine.Text;
 using Coingrove.Engine.Threading;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Layout;
+using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Providers;
 using Coingrove.Wiring;
 using Hearth;
@@ -30,8 +31,11 @@ public static class InteractionGallery
 
         var core = HearthCore.Create(world);
         core.RegisterProvider(new I18NProvider());
+        core.RegisterProvider(new AudioProvider());
         // Every dictionary is read synchronously, so the texts are there before the first frame.
         core.RunAsync().Forget(world, "interaction gallery start-up");
+        // The sounds start muted until a player's switches say otherwise; here the Sound switch does.
+        core.Resolve<IAudio>().SetSoundMute(false);
 
         var skin = world.Services.Get<IAssetFileSystem>().Load<SpriteAtlas>(ArtAtlasSource.PathOf(UiSkin.AtlasName)).Asset;
         var kit = new InteractionKit(skin);
@@ -52,7 +56,7 @@ public static class InteractionGallery
         status.ShadowColor = new Color(0, 0, 0, 0.35f);
         void Say(string text) => status.Text = text;
 
-        ButtonsCard.Build(kit, column.Node, Say);
+        ButtonsCard.Build(kit, column.Node, core.Resolve<IAudio>(), Say);
         TweensCard.Build(kit, column.Node);
         SequencesCard.Build(kit, column.Node, Say);
         LanguagesCard.Build(kit, column.Node, core, Say);
