@@ -77,6 +77,13 @@ public sealed class SaveTransferTests
         game.FramesUntil(() => Entered() > entered, what: "the game to enter play again");
         Assert.NotNull(result.BackupFolder);
         Assert.Equal(exported, HearthCore.Main!.Resolve<IEntityManager>().GameEntityExcute.MoneyAmount);
+
+        // Something of the old game still running writes through its old records: the import stands.
+        player.AddMoneyAmount(1);
+        Assert.Contains(game.Log.Lines, l => l.Contains("GameEntity is not saved: the game that held it was replaced by an imported save", StringComparison.Ordinal));
+        var onDisk = new PersistManager(new Coingrove.Game.Settings.GamePaths(game.DataFolder), new Coingrove.Engine.World(new Coingrove.Engine.Timing.ManualClockSource()))
+            .Load<Coingrove.Game.Data.Entities.GameEntity>("GameEntity", null, false, null, new BinarySerializer(), null, null, SavePath.PersistentDataPath);
+        Assert.Equal(exported, onDisk!.MoneyAmount);
         Directory.Delete(exports, recursive: true);
     }
 }

@@ -57,7 +57,13 @@ public static class SaveImportRestart
         // Out of whatever behaviour asked, so the scene is not torn down under its feet.
         await world.Scheduler.EndOfFrame();
         world.Log.Info($"Importing the save {Path.GetFullPath(file)}: the game restarts on it");
+        var (persist, preferences) = Writers(world);
         world.Scenes.UnloadEverything();
+        // Whatever the old game still has running (a timer, a request in flight) must not write
+        // its records over the imported ones.
+        const string why = "the game that held it was replaced by an imported save";
+        persist?.Retire(why);
+        preferences?.Retire(why);
         try
         {
             var result = SaveTransfer.Import(folder, file, DateTime.UtcNow);
@@ -70,5 +76,13 @@ public static class SaveImportRestart
         {
             world.Scenes.LoadScene(GameScenes.BootIndex);
         }
+    }
+
+    private static (PersistManager?, JsonPreferencesStore?) Writers(World world)
+    {
+        if (HearthCore.Main is not { } core || core.World != world) return (null, null);
+        var persist = core.Container.IsCreated<IPersist>() ? core.Resolve<IPersist>() as PersistManager : null;
+        var preferences = core.Container.IsCreated<IPreferencesStore>() ? core.Resolve<IPreferencesStore>() as JsonPreferencesStore : null;
+        return (persist, preferences);
     }
 }
