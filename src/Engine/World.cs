@@ -13,7 +13,9 @@ namespace Coingrove.Engine;
 /// </summary>
 public sealed class World
 {
-    private readonly List<WorldSystem> _systems = [];
+    // Replaced, never changed in place: a system added while the systems run (text resources on a
+    // label's first layout) joins from the next walk, and the running walk goes on undisturbed.
+    private List<WorldSystem> _systems = [];
     private float _fixedAccumulator;
 
     /// <summary>Most fixed steps run in one frame; slower frames drop the rest.</summary>
@@ -81,8 +83,9 @@ public sealed class World
     public T AddSystem<T>(T system) where T : WorldSystem
     {
         system.World = this;
-        _systems.Add(system);
-        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var systems = new List<WorldSystem>(_systems) { system };
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        _systems = systems;
         return system;
     }
 
