@@ -1,5 +1,6 @@
 using Coingrove.Engine;
 using Coingrove.Game.App;
+using Coingrove.Game.I18n;
 using Coingrove.Game.Settings;
 using Hearth.Assets;
 
@@ -18,6 +19,7 @@ public static class GameWiring
 
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(paths.AssetsFolder, "Configs"), ".json"));
+        I18NAssetSources.AddTo(assets, paths.AssetsFolder);
         assets.AddSource(new ArtAtlasSource(paths.InData("art-cache")));
         world.Services.Set<IAssetFileSystem>(assets);
 
