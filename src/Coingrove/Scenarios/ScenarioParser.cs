@@ -24,6 +24,8 @@ public static class ScenarioParser
         ["log"] = e => new LogStep(e.GetString() ?? ""),
         ["expect"] = ParseExpect,
         ["advert"] = e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
+        ["open"] = e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
+        ["dump"] = e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
     };
 
     /// <summary>Adds (or replaces) an action key.</summary>
@@ -96,11 +98,12 @@ public static class ScenarioParser
 
     private static ScenarioStep ParseExpect(JsonElement e)
     {
+        var within = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("within", out var w) ? w.GetDouble() : 0;
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("record", out _)) return RecordExpectStep.Parse(e, within);
         var node = Required(e, "node", "expect").GetString() ?? throw new FormatException("'expect' needs a node path.");
         var exists = !e.TryGetProperty("exists", out var x) || x.GetBoolean();
         bool? active = e.TryGetProperty("active", out var a) ? a.GetBoolean() : null;
         var text = e.TryGetProperty("text", out var t) ? t.GetString() : null;
-        var within = e.TryGetProperty("within", out var w) ? w.GetDouble() : 0;
         return new ExpectStep(node, exists, active, text, within);
     }
 

@@ -1,4 +1,6 @@
 using Coingrove.Game.UI.Layers;
+using Coingrove.Game.UI.Main;
+using Coingrove.Game.UI.Setting;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI;
@@ -11,6 +13,8 @@ public static class GamePages
         LayerTemplates.High,
         LayerTemplates.Middle,
         LayerTemplates.Low,
+        UIGameTemplate.Page,
+        UISettingTemplate.Page,
     ];
 
     public static void Register(IUIKit kit)

@@ -53,6 +53,32 @@ public sealed partial class UiBuilder
         return toggle;
     }
 
+    /// <summary>
+    /// A switch drawn in both of its states, for a page that decides the state itself: the track
+    /// takes the finger, and its children "on" (green, knob right) and "off" (knob left) show one at a time.
+    /// </summary>
+    public SwitchFace SwitchFace(Node parent, string name, bool on = false, float width = 128, float height = 68)
+    {
+        var track = Sliced(parent, name, SkinSprites.ToggleOff, width, height);
+        var knobSize = height * 0.88f;
+        var travel = (width - height) / 2;
+        Node State(string stateName, bool isOn)
+        {
+            var state = Rect(track.Node, stateName).Fill();
+            if (isOn)
+            {
+                var fill = Sliced(state.Node, "track", SkinSprites.ToggleOn, 0, 0).Fill();
+                fill.RaycastTarget = false;
+                if (fill.Sprite == null) fill.Color = Theme.FlatButton;
+            }
+            var knob = Image(state.Node, "knob", SkinSprites.ToggleKnob).Sized(knobSize, knobSize).At(Anchor.Center, isOn ? travel : -travel, 2);
+            knob.RaycastTarget = false;
+            state.Node.SetActive(isOn == on);
+            return state.Node;
+        }
+        return new SwitchFace(track, State("on", true), State("off", false));
+    }
+
     /// <summary>A horizontal slider: a bar, its fill and a gold knob.</summary>
     public Slider Slider(Node parent, string name, float value = 0, float width = 600)
     {
