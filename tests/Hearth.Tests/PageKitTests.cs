@@ -4,10 +4,13 @@ using Coingrove.Engine.Input;
 using Coingrove.Engine.Timing;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
+using Coingrove.Testing;
 using Hearth.UI;
 
 namespace Hearth.Tests;
 
+// Each core becomes the process-wide main core, so tests that build one run one at a time.
+[Collection("Main core")]
 public sealed class PageKitTests
 {
     private sealed class Dialog : PageBehaviour
@@ -49,6 +52,7 @@ public sealed class PageKitTests
     public void A_page_is_built_in_its_layer_with_its_fields_bound_before_it_wakes_and_hears_open_then_close()
     {
         var (world, kit) = Kit();
+        using var escaped = new EscapedErrors(world);
         var page = kit.Open("Dialog.prefab", new OpenRequest("Dialog.prefab"), ["a"])!;
         var dialog = Assert.IsType<Dialog>(page.Behaviour);
 
@@ -69,6 +73,7 @@ public sealed class PageKitTests
     public void A_missing_reference_node_is_an_error_naming_the_page_and_the_field()
     {
         var (world, kit) = Kit();
+        using var escaped = new EscapedErrors(world);
         var error = Assert.Throws<InvalidOperationException>(() => kit.Open("Dialog.prefab", new OpenRequest("Dialog.prefab") { Behaviour = new Broken() }, []));
 
         Assert.Contains("Dialog.prefab", error.Message, StringComparison.Ordinal);
@@ -81,6 +86,7 @@ public sealed class PageKitTests
     public void A_mask_swallows_taps_and_closes_the_page_when_asked_to()
     {
         var (world, kit) = Kit();
+        using var escaped = new EscapedErrors(world);
         var page = kit.Open("Dialog.prefab", new OpenRequest("Dialog.prefab") { UseMask = true, CloseByMask = true }, [])!;
         world.Step();
         var mask = page.Root.GetChild(0).GetComponent<Image>()!;

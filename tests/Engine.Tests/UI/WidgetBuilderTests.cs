@@ -18,7 +18,7 @@ public class WidgetBuilderTests
     [InlineData(Anchor.BottomRight, 150, -275)]
     public void Point_anchors_pin_the_matching_corner_of_the_widget(Anchor anchor, float x, float y)
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var parent = ui.Rect("Parent", new Vector2(540, 960), new Vector2(400, 600));
         var child = UiBuilder.Rect(parent.Node, "Child", 100, 50).At(anchor);
         ui.Step();
@@ -30,7 +30,7 @@ public class WidgetBuilderTests
     [Fact]
     public void Stretches_span_the_parent_and_fill_keeps_its_margins()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var parent = ui.Rect("Parent", new Vector2(540, 960), new Vector2(400, 600));
         var bar = UiBuilder.Rect(parent.Node, "Bar", 100, 80).At(Anchor.StretchTop, 0, -10);
         var body = UiBuilder.Rect(parent.Node, "Body").Fill(new Padding(10, 30, 100, 20));
@@ -45,7 +45,7 @@ public class WidgetBuilderTests
     [Fact]
     public void A_column_stacks_its_widgets_at_full_width_in_order()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var column = Ui.Column(ui.Canvas.Node, "Column", spacing: 20, padding: 10).Sized(500, 800);
         var title = Ui.Text(column.Node, "Title", "Settings", TextStyle.Title);
         var button = Ui.Button(column.Node, "Back", "Back");
@@ -61,7 +61,7 @@ public class WidgetBuilderTests
     [Fact]
     public void Widgets_without_a_skin_are_flat_and_still_answer_the_finger()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var on = false;
         var toggle = Ui.Switch(ui.Canvas.Node, "Switch").At(Anchor.BottomLeft, 100, 100);
         toggle.OnValueChanged.AddListener(v => on = v);

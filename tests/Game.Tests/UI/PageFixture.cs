@@ -5,6 +5,7 @@ using Coingrove.Engine.UI.Building;
 using Coingrove.Game.UI;
 using Hearth;
 using Hearth.UI;
+using Coingrove.Testing;
 
 namespace Coingrove.Game.Tests.UI;
 
@@ -19,7 +20,7 @@ internal sealed class PageFixture : IDisposable
         World = new World(Clock);
         World.InstallOnCurrentThread();
         World.Log.AddSink(Log);
-        World.UnhandledException += (e, where) => Errors.Add($"{where}: {e}");
+        _escaped = new EscapedErrors(World);
         Core = HearthCore.Create(World);
         Kit = new RecordingKit(new UIKit(Core));
         Core.Container.BindInstance<IUIKit>(Kit);
@@ -37,7 +38,9 @@ internal sealed class PageFixture : IDisposable
 
     public MemoryLogSink Log { get; } = new();
 
-    public List<string> Errors { get; } = [];
+    private readonly EscapedErrors _escaped;
+
+    public List<string> Errors => _escaped.List;
 
     public HearthCore Core { get; }
 
@@ -53,7 +56,7 @@ internal sealed class PageFixture : IDisposable
         for (var i = 0; i < count; i++) World.Step();
     }
 
-    public void Dispose() => Assert.Empty(Errors);
+    public void Dispose() => _escaped.AssertNone();
 
     private static Node Page(UiBuilder ui, string name, bool single = true)
     {
