@@ -6,4 +6,7 @@ public enum PageLayer
     Low = 1,
     Middle = 2,
     High = 3,
+
+    /// <summary>Above every page, for what covers the whole game: the loading curtain and adverts.</summary>
+    Overlay = 4,
 }
