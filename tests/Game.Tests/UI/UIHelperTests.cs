@@ -23,21 +23,28 @@ public sealed class UIHelperTests
     }
 
     [Fact]
-    public void A_resized_window_is_fitted_again_and_the_old_fit_is_undone()
+    public void The_game_view_is_letterboxed_to_the_reference_so_a_tall_window_moves_nothing()
     {
         using var w = new FrameWorld();
-        w.World.Screen.Resize(1080, 1920);
         var bar = w.Image("Top", new Vector2(540, 1800)).RectTransform;
-        var fit = bar.Node.AddComponent<UIFitComp>();
-        fit._Trans = bar;
-        w.Step();
-        Assert.Equal(new Vector2(540, 1800), bar.AnchoredPosition);
+        bar.Node.AddComponent<UIFitComp>()._Trans = bar;
+        foreach (var (width, height) in new[] { (1080, 2340), (1536, 2048), (1280, 1024) })
+        {
+            w.World.Screen.Resize(width, height);
+            w.Step();
+            Assert.Equal(new Vector2(540, 1800), bar.AnchoredPosition);
+            Assert.Equal(new ScreenShape(Vector2.Zero, 1, ScreenType.ERefrence), AdapScreenUtil.Of(w.World.Screen));
+        }
+    }
 
-        w.World.Screen.Resize(1080, 2340);
-        w.Step();
+    [Fact]
+    public void A_change_of_the_top_bar_offset_is_applied_and_undone()
+    {
+        using var w = new FrameWorld();
+        var bar = w.Image("Top", new Vector2(540, 1800)).RectTransform;
+        UIFitComp.Apply(bar, EFitTopType.ETopPos, new Vector2(0, -60));
         Assert.Equal(new Vector2(540, 1740), bar.AnchoredPosition);
-        w.World.Screen.Resize(1080, 1920);
-        w.Step();
+        UIFitComp.Apply(bar, EFitTopType.ETopPos, new Vector2(0, 60));
         Assert.Equal(new Vector2(540, 1800), bar.AnchoredPosition);
     }
 
