@@ -29,6 +29,26 @@ public sealed class PageStepsTests
         dir.Delete(true);
     }
 
+    [Fact]
+    public void A_page_opened_behind_the_mask_closes_on_a_tap_beside_it_and_the_game_resumes()
+    {
+        using var game = new HeadlessGame().Boot();
+        var runner = game.RunScenario("""
+            {"steps": [
+              {"expect": {"node": "UILoading", "active": false, "within": 15}},
+              {"open": {"page": "UISetting", "mask": true, "closeByMask": true}},
+              {"wait": 0.5},
+              {"expect": {"node": "UISetting/Mask", "active": true}},
+              {"expect": {"node": "UISetting/Backdrop", "active": false}},
+              {"tap": [540, 1700]},
+              {"wait": 0.3},
+              {"expect": {"node": "UISetting", "exists": false}},
+              {"expect": {"node": "DevOverlay//StatusText", "text": "Fighting"}}
+            ]}
+            """);
+        Assert.True(runner.Status == StepStatus.Done, runner.Failure);
+    }
+
     [Theory]
     [InlineData("""{"expect": {"record": "GameEntity", "field": "MoneyAmount", "equals": 5}}""", "GameEntity.MoneyAmount is 0, expected 5")]
     [InlineData("""{"expect": {"record": "TreeEntity", "field": "TreeLevel", "min": 3}}""", "TreeEntity.TreeLevel is 0, expected at least 3")]

@@ -24,7 +24,7 @@ public static class ScenarioParser
         ["log"] = e => new LogStep(e.GetString() ?? ""),
         ["expect"] = ParseExpect,
         ["advert"] = e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
-        ["open"] = e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
+        ["open"] = OpenPageStep.Parse,
         ["dump"] = e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
     };
 

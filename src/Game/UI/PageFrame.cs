@@ -22,11 +22,15 @@ public static class PageFrame
         return root;
     }
 
-    /// <summary>Dims everything behind the page and takes the taps meant for it.</summary>
+    /// <summary>
+    /// Dims everything behind the page and takes the taps meant for it; when the page is opened
+    /// with the modal mask, the mask (its colour, its close on tap) stands in for it.
+    /// </summary>
     public static Image Backdrop(UiBuilder ui, Node root)
     {
         var dim = ui.Flat(root, "Backdrop", ui.Theme.Mask).Fill();
         if (ui.Skin != null) dim.Sprite = ui.Sprite(SkinSprites.MaskVignette);
+        root.GetComponent<PageSettings>()!.Backdrop = dim.Node;
         return dim;
     }
 
