@@ -54,8 +54,8 @@ public sealed class OpenPageStep(string page, bool mask = false, bool closeByMas
             _ => null,
         };
         if (string.IsNullOrWhiteSpace(page)) throw new FormatException("'open' needs a page name such as \"UISetting\", or {\"page\": name, \"mask\": true}.");
-        var mask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("mask", out var m) && m.GetBoolean();
-        var closeByMask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("closeByMask", out var c) && c.GetBoolean();
+        var mask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("mask", out var m) && ScenarioValues.Flag(m, "open.mask");
+        var closeByMask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("closeByMask", out var c) && ScenarioValues.Flag(c, "open.closeByMask");
         return new OpenPageStep(page, mask, closeByMask);
     }
 }

@@ -1,5 +1,6 @@
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
+using Coingrove.Game.UI.Pending;
 using Coingrove.Game.UI.Setting;
 using Hearth.UI;
 
@@ -15,6 +16,7 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
+        .. PendingPages.All,
     ];
 
     public static void Register(IUIKit kit)
