@@ -11,8 +11,10 @@ namespace Coingrove.Game.Extra.Buttons;
 /// <see cref="OnClick"/> on each click and then plays <see cref="AudioName"/>; subclasses add a
 /// press and release animation. Animations stop when the node is destroyed.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The engine's lifecycle ends it: destroying the node cancels the animations.")]
 public abstract class XButtonBase : Behaviour
 {
+    private readonly CancellationTokenSource _destroyed = new();
     private Button? _targetBtn;
     private IAudio? _audio;
 
@@ -31,8 +33,8 @@ public abstract class XButtonBase : Behaviour
         }
     }
 
-    /// <summary>The running animations; disposed with the node.</summary>
-    protected CompositeDisposable Animations { get; } = [];
+    /// <summary>Runs a press animation until it ends or the node is destroyed; a finished one keeps nothing alive.</summary>
+    protected void Animate<T>(Observable<T> animation, Action<T> apply) => animation.TakeUntil(_destroyed.Token).Subscribe(apply);
 
     /// <summary>The sound service; set by a test or found in the world's core at creation.</summary>
     public IAudio? Audio
@@ -53,7 +55,8 @@ public abstract class XButtonBase : Behaviour
 
     protected override void OnDestroy()
     {
-        Animations.Dispose();
+        _destroyed.Cancel();
+        _destroyed.Dispose();
         if (_targetBtn != null)
         {
             _targetBtn.OnClick.RemoveListener(OnButtonClick);

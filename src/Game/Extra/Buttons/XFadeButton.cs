@@ -2,7 +2,6 @@ using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.UI;
 using Coingrove.Game.Tweens;
-using R3;
 
 namespace Coingrove.Game.Extra.Buttons;
 
@@ -29,12 +28,11 @@ public sealed class XFadeButton : XButtonBase
 
     public EaseType EaseUp { get; set; } = EaseType.Linear;
 
-    protected override void OnPress() => Animate(AlphaUp, AlphaDown, DurationDown, EaseDown);
+    protected override void OnPress() => TintTo(AlphaUp, AlphaDown, DurationDown, EaseDown);
 
-    protected override void OnRelease() => Animate(AlphaDown, AlphaUp, DurationUp, EaseUp);
+    protected override void OnRelease() => TintTo(AlphaDown, AlphaUp, DurationUp, EaseUp);
 
-    private void Animate(Color from, Color to, float duration, EaseType ease) =>
-        Tween.Play(World, from, to, duration, ease).Subscribe(Apply).AddTo(Animations);
+    private void TintTo(Color from, Color to, float duration, EaseType ease) => Animate(Tween.Play(World, from, to, duration, ease), Apply);
 
     private void Apply(Color color)
     {

@@ -17,10 +17,10 @@ namespace Coingrove.Game.Extra.Buttons;
 /// the release then does not click. Leaving the button during a press cancels its click. Every
 /// wait runs on the game clock.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The engine's lifecycle ends it: the hold stops on disable and destroy.")]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The engine's lifecycle ends it: the hold stops on disable and destroy, the animations on destroy.")]
 public sealed class XLongPressButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
-    private readonly CompositeDisposable _animations = [];
+    private readonly CancellationTokenSource _destroyed = new();
     private Vector3 _initScale = Vector3.One;
     private UIEvent? _clickHandler;
     private UIEvent? _upHandler;
@@ -106,11 +106,12 @@ public sealed class XLongPressButton : Behaviour, IPointerDownHandler, IPointerU
     protected override void OnDestroy()
     {
         StopHold();
-        _animations.Dispose();
+        _destroyed.Cancel();
+        _destroyed.Dispose();
     }
 
     private void AnimateScale(Vector3 from, Vector3 to) =>
-        Tween.Play(World, from, to, ClickDuration).Subscribe(v => Node.LocalScale = v).AddTo(_animations);
+        Tween.Play(World, from, to, ClickDuration).TakeUntil(_destroyed.Token).Subscribe(v => Node.LocalScale = v);
 
     private void StartHold()
     {

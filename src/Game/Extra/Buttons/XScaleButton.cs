@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coingrove.Game.Tweens;
-using R3;
 
 namespace Coingrove.Game.Extra.Buttons;
 
@@ -19,13 +18,11 @@ public sealed class XScaleButton : XButtonBase
 
     public EaseType EaseUp { get; set; } = EaseType.Linear;
 
-    protected override void OnPress() => Animate(ScaleUp, ScaleDown, DurationDown, EaseDown);
+    protected override void OnPress() => ScaleTo(ScaleUp, ScaleDown, DurationDown, EaseDown);
 
-    protected override void OnRelease() => Animate(ScaleDown, ScaleUp, DurationUp, EaseUp);
+    protected override void OnRelease() => ScaleTo(ScaleDown, ScaleUp, DurationUp, EaseUp);
 
     // A new animation leaves one still running alone; the later one writes last each frame.
-    private void Animate(float from, float to, float duration, EaseType ease) =>
-        Tween.Play(World, from, to, duration, ease)
-            .Subscribe(v => Node.LocalScale = new Vector3(v, v, v))
-            .AddTo(Animations);
+    private void ScaleTo(float from, float to, float duration, EaseType ease) =>
+        Animate(Tween.Play(World, from, to, duration, ease), v => Node.LocalScale = new Vector3(v, v, v));
 }
