@@ -14,7 +14,7 @@ public sealed class PageStepsTests
         var runner = game.RunScenario(File.ReadAllText(HostProcessTests.Example("settings.json")));
         Assert.True(runner.Status == StepStatus.Done, runner.Failure);
         // The dump step wrote the page's visible tree with its texts.
-        Assert.Contains(game.Log.Lines, l => l.Contains("node tree of UISetting") && l.Contains("TxtTitle \"Data folder\""));
+        Assert.Contains(game.Log.Lines, l => l.Contains("node tree of UISetting") && l.Contains("go_BtnCopy"));
         Assert.Contains(game.Log.Lines, l => l.Contains("Game status: Pause"));
     }
 

@@ -25,7 +25,7 @@ public static class UIGameTemplate
 
         var level = ui.Sliced(bar.Node, "Level", SkinSprites.Button(ButtonColour.Green), 250, 104).At(Anchor.Center, 90, 0);
         level.RaycastTarget = false;
-        ui.Text(level.Node, "TxtLevelTitle", "Level", TextStyle.Caption, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(30, 100, 10, 18));
+        PageFrame.Localised(ui.Text(level.Node, "TxtLevelTitle", "Level", TextStyle.Caption, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(30, 100, 10, 18)));
         ui.Text(level.Node, "go_TxtLevel", "1", TextStyle.Heading, ui.Theme.LightInk, TextAnchor.MiddleRight).Fill(new Padding(120, 32, 8, 16));
 
         var settings = ui.Sliced(bar.Node, "go_BtnSet", SkinSprites.Button(ButtonColour.Orange), 124, 124).At(Anchor.Right, 0, 0);

@@ -26,7 +26,7 @@ public static class PendingPages
         var root = PageFrame.Root(pageName);
         PageFrame.Backdrop(ui, root);
         var window = PageFrame.Window(ui, root, title, 860, 560);
-        ui.Text(window.Node, "TxtLine", line, TextStyle.Body).At(Anchor.StretchTop, 0, -150).Sized(-120, 160);
+        PageFrame.Localised(ui.Text(window.Node, "TxtLine", line, TextStyle.Body).At(Anchor.StretchTop, 0, -150).Sized(-120, 160));
         PageFrame.Button(ui, window.Node, "go_BtnOk", "OK", ButtonColour.Green, 320, 130).At(Anchor.Bottom, 0, 60);
         return root;
     }
