@@ -15,7 +15,7 @@ public static class UIGameTemplate
     private static Node Build(UiBuilder ui)
     {
         var root = PageFrame.Root(nameof(UIGame));
-        var bar = UiBuilder.Rect(root, "go_Top", 0, 150).At(Anchor.StretchTop, 0, -56).Sized(-64, 150);
+        var bar = UiBuilder.Rect(root, "go_Top", 0, 150).At(Anchor.StretchTop, 0, -64).Sized(-64, 150);
 
         // Counters sit on dark glass so white figures read over the sky and the tree alike.
         var money = ui.Sliced(bar.Node, "Money", SkinSprites.TipBubble, 440, 104).At(Anchor.Left, 56, 0);
