@@ -10,26 +10,16 @@ namespace Coingrove.Scenarios;
 /// data folder, fields by their saved names): equal to a value, or a number within min and max.
 /// With <c>within</c> it keeps checking for that many game seconds before failing.
 /// </summary>
-public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : ScenarioStep
+public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : CheckStep(within)
 {
     private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
         .WithResolver(ContractlessStandardResolver.Instance)
         .WithSecurity(MessagePackSecurity.UntrustedData);
 
-    private double? _deadline;
-
     public override string Description =>
         $"expect record {record}.{fieldName}" + (equals is { } e ? $" = {e.GetRawText()}" : "") + (min is { } lo ? $" >= {lo}" : "") + (max is { } hi ? $" <= {hi}" : "");
 
-    public override StepStatus Tick(ScenarioContext context)
-    {
-        _deadline ??= context.World.Time.Time + within;
-        var problem = Check(context);
-        if (problem == null) return StepStatus.Done;
-        return context.World.Time.Time + 1e-9 >= _deadline ? context.Fail(problem) : StepStatus.Running;
-    }
-
-    private string? Check(ScenarioContext context)
+    protected override string? Check(ScenarioContext context)
     {
         var file = Path.Combine(context.Host.Paths.DataFolder, record);
         if (!File.Exists(file)) return $"no saved record '{record}' in {context.Host.Paths.DataFolder}";
