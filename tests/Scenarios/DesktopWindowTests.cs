@@ -28,6 +28,16 @@ public sealed class DesktopWindowTests
     public void A_remembered_place_is_restored_only_on_a_screen_attached_now(int? x, int? y, int width, int height, PixelRect? expected) =>
         Assert.Equal(expected, WindowPlacement.Restore(x, y, width, height, [Left, Right]));
 
+    [Fact]
+    public void Esc_closes_the_topmost_panel_through_its_back_button_and_does_nothing_on_the_main_screen()
+    {
+        using var game = new HeadlessGame().Boot();
+        var runner = game.RunScenario(File.ReadAllText(HostProcessTests.Example("escape.json")));
+        Assert.True(runner.Status == Coingrove.Scenarios.StepStatus.Done, runner.Failure);
+        Assert.True(game.Log.Contains("Esc: UISetting.prefab closes through go_BtnBack"));
+        Assert.Single(game.Log.Lines, l => l.Contains("Esc: ", StringComparison.Ordinal));
+    }
+
     [WindowFact]
     public void F11_fills_the_screen_with_the_game_letterboxed_and_the_window_comes_back_and_is_remembered()
     {
