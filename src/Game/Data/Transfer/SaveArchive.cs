@@ -100,6 +100,7 @@ public static class SaveArchive
         var preferences = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, node) in preferenceNodes)
             preferences[key] = Text(node) ?? throw Refused($"the preference \"{key}\" is not text");
+        if (Redeem.RdmStore.ProblemIn(preferences) is { } ledger) throw Refused(ledger);
         return new SaveContent(records, preferences, exported);
     }
 

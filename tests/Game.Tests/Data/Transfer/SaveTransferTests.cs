@@ -65,6 +65,7 @@ public sealed class SaveTransferTests : IDisposable
         { "not a save", "it is not a Coingrove save export" },
         { "a record of another kind", "the record TreeEntity does not decode as a TreeEntity: it holds fields that a TreeEntity does not have (MoneyAmount" },
         { "an unknown record", "it holds a record \"CheatEntity\" that this game does not know" },
+        { "a ledger amount that is not a number", "the ledger entry RDM_cash_PayPal is \"NaN\", not a finite number" },
     };
 
     [Theory]
@@ -143,7 +144,10 @@ public sealed class SaveTransferTests : IDisposable
                 records["CheatEntity"] = records["GameEntity"]!.GetValue<string>();
                 break;
         }
-        var content = new SaveContent(records.ToDictionary(r => r.Key, r => Convert.FromBase64String(r.Value!.GetValue<string>())), new Dictionary<string, string>(), Now);
+        var preferences = damage == "a ledger amount that is not a number"
+            ? new Dictionary<string, string> { ["RDM_all_keys"] = "open_times#1,cash_PayPal#3", ["RDM_open_times"] = "2", ["RDM_cash_PayPal"] = "NaN" }
+            : new Dictionary<string, string>();
+        var content = new SaveContent(records.ToDictionary(r => r.Key, r => Convert.FromBase64String(r.Value!.GetValue<string>())), preferences, Now);
         // Written checks nothing: a well-formed, correctly summed file holding bad records.
         return SaveArchive.Write(content);
     }
