@@ -62,13 +62,14 @@ public static class SaveTransfer
     public static SaveContent Check(string file)
     {
         byte[] bytes;
+        if (Directory.Exists(file)) throw new SaveTransferException($"{file} is a folder, not a save export. Nothing was changed");
         try
         {
             bytes = File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveTransferException($"{file} cannot be read: {e.Message}", e);
+            throw new SaveTransferException($"{file} cannot be read: {e.Message} Nothing was changed", e);
         }
         try
         {
@@ -105,10 +106,19 @@ public static class SaveTransfer
     }
 
     /// <summary>Finishes or discards an import a kill interrupted (run before the save is read); returns a note for the log, or null.</summary>
+    /// <exception cref="DataFolderBlockedException">The interrupted import can be neither finished nor undone: playing on would mix two saves.</exception>
     public static string? RecoverInterruptedImport(string dataFolder)
     {
-        foreach (var partial in Directory.EnumerateDirectories(dataFolder, BackupPrefix + "*" + PartialSuffix)) Directory.Delete(partial, recursive: true);
-        return ImportJournal.Recover(dataFolder);
+        try
+        {
+            foreach (var partial in Directory.EnumerateDirectories(dataFolder, BackupPrefix + "*" + PartialSuffix)) Directory.Delete(partial, recursive: true);
+            return ImportJournal.Recover(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException && e is not DataFolderBlockedException)
+        {
+            throw new DataFolderBlockedException(
+                $"the save import interrupted in {Path.Combine(dataFolder, ImportJournal.StagingFolder)} cannot be finished ({e.Message}); the game does not start on a half-imported save. Mend the cause (room on the disk, permissions) and start again.", e);
+        }
     }
 
     private static string? TryRecover(string dataFolder)
