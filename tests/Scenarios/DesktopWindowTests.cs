@@ -36,6 +36,13 @@ public sealed class DesktopWindowTests
         Assert.True(runner.Status == Coingrove.Scenarios.StepStatus.Done, runner.Failure);
         Assert.True(game.Log.Contains("Esc: UISetting.prefab closes through go_BtnBack"));
         Assert.Single(game.Log.Lines, l => l.Contains("Esc: ", StringComparison.Ordinal));
+
+        // A panel whose close button is greyed out cannot be closed by Esc either.
+        Assert.Equal(Coingrove.Scenarios.StepStatus.Done, game.RunScenario("""{"name": "reopen", "steps": [{"open": "UISetting"}, {"wait": 0.3}]}""").Status);
+        game.Find("UISetting//go_BtnBack").GetComponent<Coingrove.Engine.UI.Button>()!.Interactable = false;
+        game.Host.Input.Key(Coingrove.Engine.Input.Key.Escape);
+        game.Frames(10);
+        Assert.True(game.Find("UISetting").ActiveInHierarchy);
     }
 
     [WindowFact]
