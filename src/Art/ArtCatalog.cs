@@ -12,6 +12,8 @@ public static class ArtCatalog
         [MotionProps.AtlasName] = MotionProps.Recipe,
     };
 
+    static ArtCatalog() => GameAtlases.RegisterAll(Register);
+
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;
 
     /// <summary>Adds an atlas recipe (later features bring the tree, props, icons and backgrounds).</summary>
