@@ -22,12 +22,7 @@ public abstract class GamePool<T> where T : Component
 
     public async Task PreLoad(IAssetFileSystem vfs, string path, int preloadCount, int threshold)
     {
-        _vfs = vfs;
-        _path = path;
-        if (!vfs.Templates.Contains(path)) throw new AssetNotFoundException(path, typeof(Node));
-        var world = HearthCore.Main?.World
-            ?? throw new InvalidOperationException($"The pool of {typeof(T).Name} needs a running world.");
-        _parent = (world.Scenes.ActiveScene ?? world.Scenes.Persistent).CreateNode("[" + typeof(T).Name + "]");
+        var world = Attach(vfs, path);
         for (var made = 0; made < preloadCount; made++)
         {
             if (made > 0 && made % Math.Max(1, threshold) == 0) await world.Scheduler.NextFrame();
@@ -35,6 +30,19 @@ public abstract class GamePool<T> where T : Component
             item.Node.SetActive(false);
             _idle.Enqueue(item);
         }
+    }
+
+    /// <summary>Takes the template and makes the holder of idle instances; nothing is made ahead.</summary>
+    public World Attach(IAssetFileSystem vfs, string path)
+    {
+        if (!vfs.Templates.Contains(path)) throw new AssetNotFoundException(path, typeof(Node));
+        var world = HearthCore.Main?.World
+            ?? throw new InvalidOperationException($"The pool of {typeof(T).Name} needs a running world.");
+        _vfs = vfs;
+        _path = path;
+        if (_parent is not { IsDestroyed: false })
+            _parent = (world.Scenes.ActiveScene ?? world.Scenes.Persistent).CreateNode("[" + typeof(T).Name + "]");
+        return world;
     }
 
     /// <summary>An idle instance, or a new one, active.</summary>
