@@ -96,6 +96,7 @@ public sealed class GameManagerTests
         Assert.Contains(("PayPal", "RainPP"), f.Fx.Sent);
         Assert.Equal(1, f.Entities.GameEntityExcute.RainTimes);
         Assert.True(states.Single().IsStart);
+        Assert.True(f.Game.Board!.IsMoneyFalling);
 
         f.Step(59 * 60);
         Assert.False(rain.IsCompleted);
@@ -104,6 +105,7 @@ public sealed class GameManagerTests
         Assert.Equal([16f, -16f], f.Tree.Multis);
         Assert.True(states[^1].IsFinish);
         Assert.Equal(2f, f.Game.CurRainMuti);
+        Assert.False(f.Game.Board!.IsMoneyFalling);
         f.Step(120);
         Assert.Equal(0f, f.Game.Board!.go_game_rainbow.Color.A, 2);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine;
+using Coingrove.Engine.Animation;
+using Coingrove.Engine.Particles;
 using Coingrove.Engine.Physics;
 using Coingrove.Engine.Rendering;
 using Coingrove.Game.App;
@@ -51,6 +53,7 @@ public static class BoardTemplates
         Layer(root, "HillsNear", sprites.Get("hills_near"), new Vector3(0, horizon - 1.4f, 0), new Vector3(2.1f), BoardSorting.HillsNear, 0.4f);
         Fade(Layer(root, "go_rainBorad", sprites.Get("rain_board"), new Vector3(0, 0, 0), new Vector3(9f, 4.2f, 1), BoardSorting.RainBoard, 1f));
         Ground(root, sprites, horizon);
+        MoneyFall(root, sprites);
 
         var decorations = new Node("go_ContainerDecorate", root) { LocalPosition = new Vector3(0, horizon, 0) };
         decorations.AddComponent<ContainerDecorate>();
@@ -95,6 +98,44 @@ public static class BoardTemplates
         trigger.IsTrigger = true;
         var body = new Node("GroundBody", root) { LocalPosition = new Vector3(0, horizon - 1f, 0) };
         body.AddComponent<BoxCollider2D>().Size = new Vector2(14, 2);
+    }
+
+    /// <summary>
+    /// Notes and coins that flutter down over the meadow while a money rain falls. The emitter rides
+    /// with the camera above the top of the view, so the money falls on whichever screen is shown.
+    /// </summary>
+    private static void MoneyFall(Node root, BoardSprites sprites)
+    {
+        var fall = new Node(GameBoardBehaviour.MoneyFallName, root) { LocalPosition = new Vector3(0, 10.5f, 0) };
+        fall.AddComponent<ParallaxSynY>().SynPercent = 1f;
+        Faller(fall, "Notes", sprites.Get("dollar"), rate: 5f, size: new FloatRange(0.55f, 0.8f), spin: 140);
+        Faller(fall, "Coins", sprites.Get("coin_gold"), rate: 3.5f, size: new FloatRange(0.3f, 0.45f), spin: 360);
+    }
+
+    private static void Faller(Node parent, string name, Sprite? sprite, float rate, FloatRange size, float spin)
+    {
+        // Upside down, so the cone's "up" points at the ground.
+        var node = new Node(name, parent) { LocalRotation = 180 };
+        var ps = node.AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        ps.Looping = true;
+        ps.Duration = 1f;
+        ps.Shape = ParticleShape.Cone;
+        ps.ShapeRadius = 6.5f;
+        ps.ShapeAngle = 12;
+        ps.StartSpeed = new FloatRange(1.6f, 2.6f);
+        ps.GravityModifier = 0.06f;
+        ps.StartLifetime = new FloatRange(6.5f, 8f);
+        ps.StartSize = size;
+        ps.StartRotation = new FloatRange(-180, 180);
+        ps.AngularVelocity = new FloatRange(-spin, spin);
+        ps.RateOverTime = rate;
+        ps.MaxParticles = 64;
+        ps.SimulationSpace = ParticleSpace.Local;
+        ps.ColorOverLifetime = new Gradient((0f, Color.White.WithAlpha(0)), (0.08f, Color.White), (0.85f, Color.White), (1f, Color.White.WithAlpha(0)));
+        var renderer = node.AddComponent<ParticleSystemRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = BoardSorting.MoneyFall;
     }
 
     private static SpriteRenderer Layer(Node parent, string name, Sprite? sprite, Vector3 pos, Vector3 scale, int order, float syn)

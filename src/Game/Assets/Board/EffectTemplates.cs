@@ -52,6 +52,9 @@ public static class EffectTemplates
         text.Alignment = TextAnchor.MiddleLeft;
         text.Node.LocalPosition = new Vector3(-0.25f, 0, 0);
         text.SortingOrder = BoardSorting.Effects + 1;
+        // A brown rim keeps gold numbers readable over the pale sky and the rainbow.
+        text.OutlineColor = new Color(0.42f, 0.22f, 0.05f, 0.9f);
+        text.OutlineWidth = 0.045f;
         var label = root.AddComponent<FloatingGm>();
         label.Icon = icon;
         label.Money = money;
