@@ -74,8 +74,18 @@ public sealed class BoardWindowTests
             canvas.AddComponent<Canvas>();
             var coins = new RewardAnimManager(canvas, AppManager.RewardAnimPath, core.Assets);
             coins.PlayAnim(new Vector3(540, 760, 0), new Vector3(930, 1780, 0), 10, (int)ERewardAnimIndex.EPP, 160, null);
-            Frames(24);
+            // A swipe across the tree leaves the finger trail.
+            var input = host.Input;
+            input.Press(input.CanvasToWindow(new Vector2(160, 600)));
+            for (var i = 1; i <= 24; i++)
+            {
+                var t = i / 24f;
+                input.Move(input.CanvasToWindow(new Vector2(160 + 760 * t, 600 + 500 * t * t)));
+                host.Step();
+            }
             Shot(host, "board-rain.png");
+            input.Release(input.CanvasToWindow(new Vector2(920, 1100)));
+            Frames(2);
             Assert.Empty(errors);
         }
         data.Delete(true);
