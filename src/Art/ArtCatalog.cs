@@ -10,6 +10,7 @@ public static class ArtCatalog
     {
         [UiSkin.AtlasName] = UiSkin.Recipe,
         [MotionProps.AtlasName] = MotionProps.Recipe,
+        [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
     };
 
     static ArtCatalog() => GameAtlases.RegisterAll(Register);

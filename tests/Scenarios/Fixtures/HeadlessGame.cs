@@ -14,9 +14,12 @@ namespace Coingrove.Scenarios.Tests.Fixtures;
 public sealed class HeadlessGame : IDisposable
 {
     private readonly DirectoryInfo _dataDir;
+    private readonly bool _ownsDataDir;
 
     public HeadlessGame(string? dataDir = null)
     {
+        // A folder the test gives is the test's to keep (a second game may boot on it); a temporary one is ours.
+        _ownsDataDir = dataDir == null;
         _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
         Host = new GameHost(new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
         Host.World.UnhandledException += (e, where) => Errors.Add($"{where}: {e}");
@@ -70,8 +73,11 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { _dataDir.Delete(true); }
-        catch (IOException) { }
+        if (_ownsDataDir)
+        {
+            try { _dataDir.Delete(true); }
+            catch (IOException) { }
+        }
         Assert.Empty(Errors);
     }
 }
