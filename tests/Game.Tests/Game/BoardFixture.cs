@@ -2,6 +2,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
+using Coingrove.Game.App.Events;
 using Coingrove.Game.Assets.Board;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
@@ -49,6 +50,9 @@ internal sealed class BoardFixture : IDisposable
         c.BindSingleton<IAudio, PendingAudioManager>();
         c.BindSingleton<IPersist, PersistManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
+        var events = new EventManager();
+        _ = events.Start();
+        c.BindInstance<IEvent>(events);
         c.BindSingleton<ICameraM, CameraManager>();
         c.BindSingleton<IGame, GameManager>();
         GameManager.ResetStatics();

@@ -1,4 +1,5 @@
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Sdk;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
 using Coingrove.Game.Game.Board;
@@ -179,5 +180,27 @@ public sealed class GameManagerTests
         Assert.Equal(1_000 + 1_296_000, order.ExchangeTicks2);
         Assert.Single(tips);
         Assert.Equal(4, f.Entities.GameEntityExcute.WatchAdTimes);
+    }
+
+    [Fact]
+    public void Only_a_rewarded_advert_that_gave_its_reward_reaches_the_redeem_orders()
+    {
+        using var f = new BoardFixture();
+        f.Enter();
+        f.Fx.FxReady = true;
+        var wallet = f.Entities.WalletEntityExecute;
+        wallet.AddRedeem("Amazon", new RedeemData { ItemName = "am5" });
+        f.Game.RedeemCatalogue = currency => currency == "Amazon" ? [("am5", 5)] : null;
+        var events = f.Core.Resolve<IEvent>();
+        foreach (var status in new[] { ADStatus.SHOW, ADStatus.OPEN, ADStatus.CLOSE, ADStatus.CLICK, ADStatus.FAIL })
+            events.Call(new ADEvent("Ad_Rain", status, null));
+        Assert.Equal(0, f.Entities.GameEntityExcute.WatchAdTimes);
+        events.Call(new ADEvent("Ad_Rain", ADStatus.GIVEN, null));
+        Assert.Equal(1, f.Entities.GameEntityExcute.WatchAdTimes);
+        Assert.Equal(1, wallet.GetRedeem("Amazon", "am5")!.ADNumber);
+
+        f.Game.Dispose();
+        events.Call(new ADEvent("Ad_Rain", ADStatus.GIVEN, null));
+        Assert.Equal(1, f.Entities.GameEntityExcute.WatchAdTimes);
     }
 }

@@ -19,7 +19,7 @@ public static class SceneryArt
     [
         new("ground", 600, GroundHeight, Ground) { PivotY = 1f - (float)GroundLine / GroundHeight },
         new("building", 240, 300, Building) { PivotY = 0 },
-        new("rain_board", 128, 512, RainBoard),
+        new("rain_board", 128, 256, RainBoard),
         new("rainbow", 600, 300, Rainbow) { PivotY = 0 },
         new("deco_slot", 200, 60, Slot),
     ];
@@ -90,9 +90,9 @@ public static class SceneryArt
         using (var wash = Shapes.Vertical(r, new SKColor(0xFF, 0xD8, 0x40, 0x90), new SKColor(0xFF, 0xE8, 0x90, 0x00))) c.DrawRect(r, wash);
         // Slanted streaks of falling gold.
         var rng = new Random(3);
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 34; i++)
         {
-            float x = rng.Next(0, (int)r.Right), y = rng.Next(0, (int)r.Bottom), len = rng.Next(14, 30);
+            float x = rng.Next(0, (int)r.Right), y = rng.Next(0, (int)r.Bottom), len = rng.Next(8, 16);
             using var streak = Shapes.Stroke(new SKColor(0xFF, 0xF4, 0xB8, (byte)rng.Next(90, 200)), 2f);
             c.DrawLine(x, y, x - len * 0.25f, y + len, streak);
         }

@@ -16,7 +16,7 @@ public static class SkyArt
 
     public static IEnumerable<SpriteRecipe> Sprites() =>
     [
-        new("sky", 64, 1024, Sky) { PivotY = 0, Revision = 2 },
+        new("sky", 64, 256, Sky) { PivotY = 0, Revision = 3 },
         new("sun_glow", 256, 256, SunGlow),
         new("hills_far", 600, 200, FarHills) { PivotY = 0 },
         new("hills_near", 600, 220, NearHills) { PivotY = 0 },

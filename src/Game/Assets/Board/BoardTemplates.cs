@@ -42,7 +42,7 @@ public static class BoardTemplates
     {
         var root = new Node("GameBoard");
         var horizon = GameConst.ScreenHORIZONY;
-        var sky = Layer(root, "go_Background", sprites.Get("sky"), new Vector3(0, horizon - 4f, 0), new Vector3(18, 3.2f, 1), BoardSorting.Sky, 0.9f);
+        var sky = Layer(root, "go_Background", sprites.Get("sky"), new Vector3(0, horizon - 4f, 0), new Vector3(18, 12.8f, 1), BoardSorting.Sky, 0.9f);
         sky.Node.Layer = GameScenes.BackgroundLayer;
         Layer(root, "Sun", sprites.Get("sun_glow"), new Vector3(-1.7f, 2.3f, 0), new Vector3(2.0f), BoardSorting.Sun, 0.95f);
         Clouds(root, sprites);
@@ -51,7 +51,7 @@ public static class BoardTemplates
         lou.Node.SetActive(false);
         Fade(Layer(root, "go_game_rainbow", sprites.Get("rainbow"), new Vector3(-0.4f, horizon + 0.6f, 0), new Vector3(1.7f), BoardSorting.Rainbow, 0.7f));
         Layer(root, "HillsNear", sprites.Get("hills_near"), new Vector3(0, horizon - 1.4f, 0), new Vector3(2.1f), BoardSorting.HillsNear, 0.4f);
-        Fade(Layer(root, "go_rainBorad", sprites.Get("rain_board"), new Vector3(0, 0, 0), new Vector3(9f, 4.2f, 1), BoardSorting.RainBoard, 1f));
+        Fade(Layer(root, "go_rainBorad", sprites.Get("rain_board"), new Vector3(0, 0, 0), new Vector3(9f, 8.4f, 1), BoardSorting.RainBoard, 1f));
         Ground(root, sprites, horizon);
         MoneyFall(root, sprites);
 
