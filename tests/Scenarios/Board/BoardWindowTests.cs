@@ -86,6 +86,14 @@ public sealed class BoardWindowTests
             Shot(host, "board-rain.png");
             input.Release(input.CanvasToWindow(new Vector2(920, 1100)));
             Frames(2);
+
+            // The top of a full-grown tree, seven screens up.
+            while (tree.TreeGrowLevel < 31) tree.TreeGrowLevelUp();
+            var top = game.DoScreenToTop();
+            Frames(60 * 5);
+            Assert.True(top.IsCompleted);
+            Assert.Equal(7, game.ScreenIndexMax);
+            Shot(host, "board-top.png");
             Assert.Empty(errors);
         }
         data.Delete(true);

@@ -46,6 +46,7 @@ public static class BoardTemplates
         sky.Node.Layer = GameScenes.BackgroundLayer;
         Layer(root, "Sun", sprites.Get("sun_glow"), new Vector3(-1.7f, 2.3f, 0), new Vector3(2.0f), BoardSorting.Sun, 0.95f);
         Clouds(root, sprites);
+        HighSky(root, sprites);
         Layer(root, "HillsFar", sprites.Get("hills_far"), new Vector3(0, horizon - 1.2f, 0), new Vector3(2.1f), BoardSorting.HillsFar, 0.75f);
         var lou = Layer(root, "go_lou", sprites.Get("building"), new Vector3(3.4f, horizon + 1.1f, 0), new Vector3(0.95f), BoardSorting.Building, 0.6f);
         lou.Node.SetActive(false);
@@ -76,6 +77,31 @@ public static class BoardTemplates
             var y = (1 - 0.3f) * GameConst.ScreenHeight_Tree * screen;
             Cloud(clouds, sprites, index++, new Vector3(-2.8f + screen % 3, y - 3f, 0), screen % 2 == 0, 75 + screen * 5, 0.3f);
             Cloud(clouds, sprites, index++, new Vector3(3f - screen % 2, y + 2.5f, 0), screen % 2 == 1, 95 - screen * 3, 0.3f);
+        }
+    }
+
+    /// <summary>
+    /// Life for the screens above the first: two balloons and three flocks, each nearer than the
+    /// clouds, so they pass through the view screen by screen while the tree is climbed.
+    /// </summary>
+    private static void HighSky(Node root, BoardSprites sprites)
+    {
+        var sky = new Node("HighSky", root);
+        (string Name, string Sprite, float X, float Y, float Scale, float Syn, float From, float To, float Seconds)[] drifters =
+        [
+            ("Balloon1", "balloon", -3.2f, 11f, 1.1f, 0.7f, -7f, 7f, 140),
+            ("Balloon2", "balloon", 3.4f, 40f, -0.8f, 0.5f, 7f, -7f, 160),
+            ("Birds1", "birds", 2.5f, 12f, 1.4f, 0.45f, -7f, 7f, 38),
+            ("Birds2", "birds", -2f, 27f, 1.2f, 0.45f, -7f, 7f, 44),
+            ("Birds3", "birds", 1f, 42.8f, 1.3f, 0.45f, -7f, 7f, 40),
+        ];
+        foreach (var (name, sprite, x, y, scale, syn, from, to, seconds) in drifters)
+        {
+            var layer = Layer(sky, name, sprites.Get(sprite), new Vector3(x, y, 0), new Vector3(scale, MathF.Abs(scale), 1), BoardSorting.Clouds + 1, syn);
+            var drift = layer.Node.AddComponent<AutoMoveX>();
+            drift.StartX = from;
+            drift.EndX = to;
+            drift.Duraiton = seconds;
         }
     }
 
