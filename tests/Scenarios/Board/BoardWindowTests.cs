@@ -50,6 +50,13 @@ public sealed class BoardWindowTests
             while (tree.TreeGrowLevel < 2) tree.TreeGrowLevelUp();
             core.Events.Call(GameEventNames.EventToUIUpgradeTree, new EventToUIUpgradeTree().SwitchToGrowState(), GameEventNames.Group);
             Assert.True(camera.TryGrowTreeAfter(out _));
+            // Every decoration bought once, standing in its slot.
+            var decorations = core.Resolve<IEntityManager>().DecorateEntityExcute;
+            for (var id = 101; id <= 110; id++)
+            {
+                decorations.Upgrade(id);
+                ((Coingrove.Game.Game.Board.GameManager)game).LoadDecorate(id);
+            }
             Frames(120);
             while (tree.TreeGrowLevel < 6) tree.TreeGrowLevelUp();
             Assert.Equal(9.6f, camera.CameraTree.OrthographicSize, 3);

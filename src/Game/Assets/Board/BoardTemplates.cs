@@ -26,7 +26,7 @@ public static class BoardTemplates
     public static readonly Vector2[] DecorateSlots =
     [
         new(-3.7f, -0.2f), new(2.7f, -0.6f), new(-2.4f, -1.35f), new(3.9f, 0.45f), new(1.7f, -1.55f),
-        new(-1.7f, -0.35f), new(-4.3f, 0.6f), new(3.3f, -2.3f), new(-3.8f, -2.25f), new(0f, -2.45f),
+        new(-1.7f, -0.35f), new(-4.3f, 0.6f), new(3.4f, -1.6f), new(-3.6f, -1.65f), new(0f, -1.85f),
     ];
 
     public static void Register(IAssetFileSystem assets)
