@@ -134,11 +134,12 @@ public static class BoardTemplates
     {
         var fall = new Node(GameBoardBehaviour.MoneyFallName, root) { LocalPosition = new Vector3(0, 10.5f, 0) };
         fall.AddComponent<ParallaxSynY>().SynPercent = 1f;
-        Faller(fall, "Notes", sprites.Get("dollar"), rate: 5f, size: new FloatRange(0.55f, 0.8f), spin: 140);
-        Faller(fall, "Coins", sprites.Get("coin_gold"), rate: 3.5f, size: new FloatRange(0.3f, 0.45f), spin: 360);
+        // Notes flutter down slowly; coins drop faster.
+        Faller(fall, "Notes", sprites.Get("dollar"), rate: 5f, size: new FloatRange(0.55f, 0.8f), spin: 140, speed: new FloatRange(1.6f, 2.6f));
+        Faller(fall, "Coins", sprites.Get("coin_gold"), rate: 3.5f, size: new FloatRange(0.3f, 0.45f), spin: 360, speed: new FloatRange(3f, 4.2f));
     }
 
-    private static void Faller(Node parent, string name, Sprite? sprite, float rate, FloatRange size, float spin)
+    private static void Faller(Node parent, string name, Sprite? sprite, float rate, FloatRange size, float spin, FloatRange speed)
     {
         // Upside down, so the cone's "up" points at the ground.
         var node = new Node(name, parent) { LocalRotation = 180 };
@@ -149,7 +150,7 @@ public static class BoardTemplates
         ps.Shape = ParticleShape.Cone;
         ps.ShapeRadius = 6.5f;
         ps.ShapeAngle = 12;
-        ps.StartSpeed = new FloatRange(1.6f, 2.6f);
+        ps.StartSpeed = speed;
         ps.GravityModifier = 0.06f;
         ps.StartLifetime = new FloatRange(6.5f, 8f);
         ps.StartSize = size;

@@ -35,7 +35,7 @@ public static class EffectTemplates
         trail.MinVertexDistance = 0.08f;
         trail.WidthMultiplier = 0.45f;
         trail.Width = Curve.Linear(1f, 0.1f);
-        trail.Color = Gradient.Between(new Color(1f, 0.97f, 0.75f, 0.95f), new Color(1f, 0.85f, 0.3f, 0f));
+        trail.Color = Gradient.Between(new Color(1f, 1f, 0.92f, 1f), new Color(1f, 0.78f, 0.2f, 0f));
         trail.SortingOrder = BoardSorting.Effects + 10;
         _ = sprites;
         root.AddComponent<MouseTrail>();
