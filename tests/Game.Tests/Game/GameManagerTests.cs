@@ -148,6 +148,19 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void The_ferris_wheel_turns_once_in_its_time_and_its_cabins_hang_upright()
+    {
+        using var f = new BoardFixture();
+        f.Entities.DecorateEntityExcute.Upgrade(104);
+        f.Enter();
+        Assert.True(f.Game.Board!.TryGetDecorate(4, out var placed));
+        var wheel = Assert.IsType<DecorateComp4>(placed);
+        f.Step((int)(wheel.Duraion * 60 / 4));
+        Assert.Equal(-90f, wheel.Cycle!.LocalRotation, 0);
+        Assert.All(wheel.CycleLayout!.Children, cabin => Assert.Equal(0f, cabin.Rotation, 2));
+    }
+
+    [Fact]
     public void Bought_decorations_are_placed_again_on_entering_and_a_slot_past_the_last_is_logged()
     {
         using var f = new BoardFixture();

@@ -111,7 +111,7 @@ public static class BoardTemplates
         var drift = cloud.Node.AddComponent<AutoMoveX>();
         drift.StartX = -7.5f;
         drift.EndX = 7.5f;
-        // The first pass runs from where the cloud stands at the same speed as the later ones.
+        // The first pass runs from where the cloud stands, so the clouds start spread over the sky.
         drift.Duraiton = seconds;
     }
 
