@@ -19,6 +19,7 @@ public static class Program
     internal static int Run(string[] args, Action<GameHost>? beforeRun = null)
     {
         if (args.Length > 0 && args[0] == "economy") return Tools.ToolCommands.Economy(args[1..]);
+        if (args.Length > 0 && args[0] == "sounds") return Tools.ToolCommands.Sounds(args[1..]);
 
         var options = HostCommandLine.Parse(args, out var error, out var help);
         if (help != null)
@@ -71,6 +72,9 @@ public static class Program
             {
                 host.Log.Info($"Data folder {folder.Path} (from {folder.Source})");
                 if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
+                if (options.TimeServer != null) host.Settings.TimeServers = [options.TimeServer];
+                // A scenario never reaches the internet for its time unless the command line names a server.
+                using var timeServer = scenario != null && options.TimeServer == null ? LocalTimeServer.StartFor(host) : null;
                 if (options.AdsFill is { } fill) host.Settings.Ads.Fill = fill;
                 if (options.AdsVideoSeconds is { } video) host.Settings.Ads.VideoSeconds = video;
                 if (!options.Headless) WindowBackend.InstallAudio(host.World);

@@ -16,7 +16,7 @@ public sealed class HostileDataFolderTests
     [
         "settings.json is a folder", "coingrove.log is a folder", "art-cache is a file", "an art cache entry is a folder",
         "a record is a folder", "a record is a link", "a record's temporary file is a link out of the folder", "a record is an empty value",
-        "a record's backup is a folder",
+        "a record's backup is a folder", "sound-cache is a file", "a sound cache entry is a folder",
     ];
 
     [Theory]
@@ -59,6 +59,7 @@ public sealed class HostileDataFolderTests
             return path;
         }
         var artCache = Path.Combine(folder, "art-cache");
+        var soundCache = Path.Combine(folder, "sound-cache");
         switch (damage)
         {
             case "settings.json is a folder": return Replace(Path.Combine(folder, "settings.json"), withFolder: true);
@@ -68,6 +69,11 @@ public sealed class HostileDataFolderTests
                 File.WriteAllText(artCache, "not a folder");
                 return artCache;
             case "an art cache entry is a folder": return Replace(Directory.GetFiles(artCache, "*.rgba")[0], withFolder: true);
+            case "sound-cache is a file":
+                Replace(soundCache, withFolder: false);
+                File.WriteAllText(soundCache, "not a folder");
+                return soundCache;
+            case "a sound cache entry is a folder": return Replace(Directory.GetFiles(soundCache, "click-*.pcm")[0], withFolder: true);
             case "a record is a folder": return Replace(Path.Combine(folder, "GameEntity"), withFolder: true);
             case "a record is a link":
                 File.Delete(Path.Combine(folder, "GameEntity"));

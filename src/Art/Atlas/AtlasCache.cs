@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using SkiaSharp;
@@ -16,6 +15,8 @@ namespace Coingrove.Art.Atlas;
 public sealed class AtlasCache(string folder, Action<string>? warn = null)
 {
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = false };
+
+    private readonly CacheFiles _files = new("an art cache", warn);
 
     public string Folder { get; } = folder;
 
@@ -90,13 +91,13 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
             for (var i = 0; i < atlas.Pages.Count; i++)
             {
                 var page = atlas.Pages[i];
-                WriteAtomic($"{stem}-p{i}.rgba", page.Pixels);
-                WriteAtomic($"{stem}-p{i}.png", EncodePng(page));
+                _files.WriteAtomic($"{stem}-p{i}.rgba", page.Pixels);
+                _files.WriteAtomic($"{stem}-p{i}.png", EncodePng(page));
             }
             var index = new Index(atlas.Name, atlas.ContentHash, [.. atlas.Pages.Select(p => new[] { p.Width, p.Height })],
                 [.. atlas.Pages.Select(p => PageHash(p.Pixels))], [.. atlas.Sprites]);
             // The index goes last: a cache entry counts only once all of its pages are on disk.
-            WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
+            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -113,49 +114,5 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
-    }
-
-    // A temporary file created new (never written through a link left there), renamed into place;
-    // removed again when the write fails, so a full disk is not filled further. A folder in the
-    // way of the entry is renamed aside.
-    private void WriteAtomic(string path, byte[] bytes)
-    {
-        MoveFolderAside(path);
-        var temp = path + ".tmp";
-        MoveFolderAside(temp);
-        File.Delete(temp);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-            }
-            File.Move(temp, path, overwrite: true);
-            temp = null;
-        }
-        finally
-        {
-            if (temp != null) TryDelete(temp);
-        }
-    }
-
-    private void MoveFolderAside(string path)
-    {
-        if (!Directory.Exists(path)) return;
-        var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        for (var n = 2; Directory.Exists(aside) || File.Exists(aside); n++) aside += "-" + n.ToString(CultureInfo.InvariantCulture);
-        Directory.Move(path, aside);
-        warn?.Invoke($"{path} was a folder, not an art cache file; moved it to {aside}.");
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 }

@@ -31,6 +31,7 @@ public static class StepKinds
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", ["node", "exists", "active", "text", "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
     }
 
     public static IReadOnlyCollection<string> Actions => s_kinds.Keys;

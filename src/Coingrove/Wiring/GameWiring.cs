@@ -15,6 +15,9 @@ public static class GameWiring
     /// <summary>The art cache's folder in the data folder.</summary>
     public const string ArtCacheFolder = "art-cache";
 
+    /// <summary>The sound cache's folder in the data folder.</summary>
+    public const string SoundCacheFolder = "sound-cache";
+
     public static void Install(World world, GamePaths paths, GameSettings settings)
     {
         world.Services.Set(paths);
@@ -26,6 +29,9 @@ public static class GameWiring
         // A file or a link where the cache folder belongs is moved aside; one that cannot be moved stops the run.
         if (DataFolderEntry.EnsureFolder(artCache, DateTime.UtcNow) is { } note) world.Log.Warning(note);
         assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning));
+        var soundCache = paths.InData(SoundCacheFolder);
+        if (DataFolderEntry.EnsureFolder(soundCache, DateTime.UtcNow) is { } soundNote) world.Log.Warning(soundNote);
+        assets.AddSource(new ArtSoundSource(soundCache, warn: world.Log.Warning));
         world.Services.Set<IAssetFileSystem>(assets);
 
         GameScenes.Register(world);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coingrove.Game.App;
-using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Tests.App;
@@ -76,7 +75,8 @@ public sealed class EffectsTests
     public void Tap_labels_fall_on_alternate_sides_income_rises_with_its_dollar_and_both_go_back_to_the_pool()
     {
         using var f = new BoardFixture();
-        using var effects = new CollectEffects(new PendingPoolManager(), f.Core.Assets);
+        f.PreloadEffectPools();
+        var effects = new CollectEffects(f.Pools);
         var pool = effects.Labels!;
         var at = new Vector3(1, 2, 0);
 
@@ -107,7 +107,8 @@ public sealed class EffectsTests
     public void A_prop_label_shows_the_prop_icon_and_its_count()
     {
         using var f = new BoardFixture();
-        using var effects = new CollectEffects(new PendingPoolManager(), f.Core.Assets);
+        f.PreloadEffectPools();
+        var effects = new CollectEffects(f.Pools);
         var label = effects.Labels!.CreatePropFloating(new Vector3(0, 1, 0), null, 2, 0.8f);
         Assert.Equal("+2", label.TxtNum.Text);
         Assert.True(label.Icon.Node.ActiveSelf);
@@ -123,12 +124,14 @@ public sealed class EffectsTests
     public void A_dollar_burst_plays_where_it_is_asked_and_returns_when_it_ends()
     {
         using var f = new BoardFixture();
-        using var effects = new CollectEffects(new PendingPoolManager(), f.Core.Assets);
+        f.PreloadEffectPools();
+        var effects = new CollectEffects(f.Pools);
         var burst = effects.Dollars!.CreateDollarEffect(new Vector3(3, 4, 0));
         Assert.Equal(new Vector3(3, 4, 0), burst.Node.Position);
         Assert.True(burst.ParticleSystem!.IsPlaying);
         f.StepUntil(() => !burst.Node.ActiveSelf, 60 * 5);
-        Assert.Equal(1, effects.Dollars.IdleCount);
+        Assert.Equal(2, effects.Dollars.IdleCount);
+        Assert.Equal(2, effects.Dollars.CreatedCount);
         Assert.Empty(f.Errors);
     }
 }

@@ -98,6 +98,8 @@ public sealed class GameManagerTests
         Assert.Equal(1, f.Entities.GameEntityExcute.RainTimes);
         Assert.True(states.Single().IsStart);
         Assert.True(f.Game.Board!.IsMoneyFalling);
+        Assert.Equal(["SimpleOverlyingMusic(music_bg_rain.ogg, 0.5, 1, 0.3)", "SimpleStopOverlyingMusic(music_bg_brid.ogg, 0.5, 0.3)"],
+            f.Audio.Calls.Where(c => c.Contains("Overlying", StringComparison.Ordinal)));
 
         f.Step(59 * 60);
         Assert.False(rain.IsCompleted);
@@ -107,6 +109,8 @@ public sealed class GameManagerTests
         Assert.True(states[^1].IsFinish);
         Assert.Equal(2f, f.Game.CurRainMuti);
         Assert.False(f.Game.Board!.IsMoneyFalling);
+        Assert.Equal(["SimpleOverlyingMusic(music_bg_brid.ogg, 0.5, 1, 0.3)", "SimpleStopOverlyingMusic(music_bg_rain.ogg, 0.5, 0.3)"],
+            f.Audio.Calls.Where(c => c.Contains("Overlying", StringComparison.Ordinal)).Skip(2));
         f.Step(120);
         Assert.Equal(0f, f.Game.Board!.go_game_rainbow.Color.A, 2);
     }

@@ -22,8 +22,8 @@ public static class EffectTemplates
     public static void Register(TemplateRegistry templates, BoardSprites sprites)
     {
         templates.Register(GameManager.MouseTrailPath, () => MouseTrail(sprites));
-        templates.Register(FloatingGmPool.TemplatePath, () => Floating(sprites));
-        templates.Register(BranchDollarPool.TemplatePath, () => Dollar(sprites));
+        templates.Register(FloatingGmPool.PrefabPath, () => Floating(sprites));
+        templates.Register(BranchDollarPool.PrefabPath, () => Dollar(sprites));
         templates.Register(AppManager.RewardAnimPath, () => RewardCoin(sprites));
     }
 
