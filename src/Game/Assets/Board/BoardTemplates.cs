@@ -69,7 +69,7 @@ public static class BoardTemplates
     {
         var clouds = new Node("Clouds", root);
         // Low clouds for the first screen, then a pair per screen higher up, drifting at their own pace.
-        (float X, float Y, bool Big, float Seconds)[] low = [(-2.2f, 3.0f, true, 70), (1.9f, 0.4f, false, 55), (3.4f, 5.8f, true, 90), (-4.2f, 7.9f, false, 80), (-3.6f, -1.6f, false, 65)];
+        (float X, float Y, bool Big, float Seconds)[] low = [(1.0f, 3.2f, true, 70), (1.9f, 0.4f, false, 55), (3.4f, 5.8f, true, 90), (-4.2f, 7.9f, false, 80), (-3.6f, -1.6f, false, 65)];
         var index = 0;
         foreach (var (x, y, big, seconds) in low) Cloud(clouds, sprites, index++, new Vector3(x, y, 0), big, seconds, 0.6f);
         for (var screen = 1; screen <= 7; screen++)
