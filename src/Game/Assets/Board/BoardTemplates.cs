@@ -48,7 +48,7 @@ public static class BoardTemplates
         Clouds(root, sprites);
         HighSky(root, sprites);
         Layer(root, "HillsFar", sprites.Get("hills_far"), new Vector3(0, horizon - 1.2f, 0), new Vector3(2.1f), BoardSorting.HillsFar, 0.75f);
-        var lou = Layer(root, "go_lou", sprites.Get("building"), new Vector3(3.4f, horizon + 1.1f, 0), new Vector3(0.95f), BoardSorting.Building, 0.6f);
+        var lou = Layer(root, "go_lou", sprites.Get("building"), new Vector3(-2.4f, horizon + 1.2f, 0), new Vector3(0.95f), BoardSorting.Building, 0.6f);
         lou.Node.SetActive(false);
         Fade(Layer(root, "go_game_rainbow", sprites.Get("rainbow"), new Vector3(-0.4f, horizon + 0.6f, 0), new Vector3(1.7f), BoardSorting.Rainbow, 0.7f));
         Layer(root, "HillsNear", sprites.Get("hills_near"), new Vector3(0, horizon - 1.4f, 0), new Vector3(2.1f), BoardSorting.HillsNear, 0.4f);
