@@ -2,6 +2,7 @@ using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
 using Coingrove.Game.UI.Pending;
 using Coingrove.Game.UI.Setting;
+using Coingrove.Game.UI.Statistics;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI;
@@ -16,6 +17,7 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
+        UIStatisticsTemplate.Page,
         .. PendingPages.All,
     ];
 
