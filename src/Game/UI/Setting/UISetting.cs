@@ -187,14 +187,17 @@ public sealed class UISetting : XExtraBehavior
 
     /// <summary>
     /// The path as typed: spaces around it and the quotes a file manager's "copy as path" adds come
-    /// off, and a leading "~" is the home folder, as in a shell.
+    /// off, a leading "~" is the home folder, as in a shell, and a path that is not rooted is in the
+    /// folder exports go to, so the name of an exported file is enough.
     /// </summary>
-    internal static string ImportPath(string typed)
+    internal static string ImportPath(string typed) => ImportPath(typed, SaveImportRestart.ExportFolder);
+
+    internal static string ImportPath(string typed, string exportFolder)
     {
         var path = typed.Trim();
         if (path.Length >= 2 && (path[0], path[^1]) is ('"', '"') or ('\'', '\'')) path = path[1..^1].Trim();
         if (path == "~" || path.StartsWith("~/", StringComparison.Ordinal) || path.StartsWith("~\\", StringComparison.Ordinal))
             path = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) + path[1..];
-        return path;
+        return path.Length == 0 || Path.IsPathRooted(path) ? path : Path.Combine(exportFolder, path);
     }
 }

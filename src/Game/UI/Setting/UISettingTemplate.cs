@@ -75,7 +75,8 @@ public static class UISettingTemplate
     {
         var tab = tabs.Find($"Tab{index}")!;
         tab.Name = name;
-        PageFrame.Localised(tab.Find("title")!.GetComponent<Label>()!);
+        // Smaller than a tab's usual title, so the longer languages fit too.
+        PageFrame.Localised(tab.Find("title")!.GetComponent<Label>()!).FontSize = 36;
     }
 
     private static void DataFolderRow(UiBuilder ui, Node rows)
