@@ -85,8 +85,8 @@ public sealed class UIStatistics : XExtraBehavior
         Close();
     }
 
-    /// <summary>A count with thousands separators: 12,345.</summary>
-    internal static string Count(long n) => n.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>A count with the player's thousands separators: 12,345.</summary>
+    internal static string Count(long n) => n.ToString("N0", CultureInfo.CurrentCulture);
 
     /// <summary>Time played in its two largest units: "45 s", "12 min 5 s", "3 h 12 min", "2 d 4 h".</summary>
     internal static string Duration(TimeSpan time)
