@@ -36,8 +36,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool CloseRequested => _open && Rl.WindowShouldClose();
 
-    /// <summary>Draw statistics of the last frame: batches and vertices.</summary>
-    public (int Batches, int Vertices) LastFrameStats { get; private set; }
+    public DrawStats LastDrawStats { get; private set; }
 
     public void Open(World world, string title)
     {
@@ -101,12 +100,14 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (!_open) return;
         _textures.Frame++;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = _renderer.Build(world);
+        var built = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Rl.BeginDrawing();
         Render(list);
         Rl.EndDrawing();
         _lastList = list;
-        LastFrameStats = (list.Batches.Count, list.VertexCount);
+        LastDrawStats = new DrawStats(built, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, list.Batches.Count, list.VertexCount);
     }
 
     public bool SaveScreenshot(string path)
@@ -127,6 +128,18 @@ public sealed class RaylibBackend : IPlatformBackend
     private void Render(DrawList list)
     {
         Rl.ClearBackground(ToRaylib(BarColor));
+        if (list.InitialClear is { } clear)
+        {
+            var (rect, colour) = clear;
+            // A scissored clear paints the first camera's view without blending a full-window quad.
+            int x0 = (int)MathF.Round(rect.X), x1 = (int)MathF.Round(rect.XMax);
+            int y0 = (int)MathF.Round(rect.Y), y1 = (int)MathF.Round(rect.YMax);
+            // The scissor counts from the window's bottom edge.
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x0, Rl.GetScreenHeight() - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+            Rl.ClearBackground(ToRaylib(colour));
+            Rlgl.DisableScissorTest();
+        }
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_quads.Ready)
         {
@@ -138,8 +151,10 @@ public sealed class RaylibBackend : IPlatformBackend
         var clip = ClipRect.None;
         var effect = DrawEffect.None;
         var vertices = list.Vertices;
-        foreach (var batch in list.Batches)
+        var batches = list.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.Clip != clip)
             {
                 Rlgl.DrawRenderBatchActive();

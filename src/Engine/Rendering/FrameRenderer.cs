@@ -27,7 +27,11 @@ public sealed class FrameRenderer
         foreach (var camera in _cameras)
             if (camera.IsActiveAndEnabled) DrawCamera(camera, registry);
 
-        if (registry == null) return List;
+        if (registry == null)
+        {
+            List.Finish();
+            return List;
+        }
         _overlays.Clear();
         var overlays = registry.Overlays;
         for (var i = 0; i < overlays.Count; i++) _overlays.Add((overlays[i], i));
@@ -43,6 +47,7 @@ public sealed class FrameRenderer
             _ctx.Transform = System.Numerics.Matrix3x2.Identity;
             o.RenderOverlay(_ctx);
         }
+        List.Finish();
         return List;
     }
 
@@ -51,7 +56,7 @@ public sealed class FrameRenderer
         var origin = camera.PixelOrigin;
         var size = camera.PixelSize;
         List.PushClip(new ClipRect(origin.X, origin.Y, size.X, size.Y));
-        if (camera.Clear == CameraClear.SolidColor) List.FillRect(origin.X, origin.Y, size.X, size.Y, camera.BackgroundColor);
+        if (camera.Clear == CameraClear.SolidColor) List.ClearClip(camera.BackgroundColor, new RectF(origin.X, origin.Y, size.X, size.Y));
         if (registry != null)
         {
             _visible.Clear();

@@ -38,9 +38,11 @@ public class FrameRendererTests
 
         var list = new FrameRenderer().Build(world);
 
-        // Camera clear, the early b, ten a's together, the late b.
-        Assert.Equal(["white", "b", "a", "b"], list.Batches.Select(b => b.Texture.Name));
-        Assert.Equal(40, list.Batches[2].VertexCount);
+        // The camera's clear is the backend's clear; then the early b, ten a's together, the late b
+        // (all in one place, so the late b cannot join the early one).
+        Assert.NotNull(list.InitialClear);
+        Assert.Equal(["b", "a", "b"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(40, list.Batches[1].VertexCount);
     }
 
     [Fact]
@@ -57,8 +59,10 @@ public class FrameRendererTests
 
         var list = new FrameRenderer().Build(world);
 
-        Assert.Equal(["white", "b", "white", "a"], list.Batches.Select(b => b.Texture.Name));
-        Assert.Equal(new ClipRect(0, 0, 270, 960), list.Batches[1].Clip);
+        // The first camera clears with the backend's clear, the second with a quad over the first's picture.
+        Assert.Equal(new ClipRect(0, 0, 270, 960), list.InitialClear!.Value.Rect);
+        Assert.Equal(["b", "white", "a"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(new ClipRect(0, 0, 270, 960), list.Batches[0].Clip);
     }
 
     [Fact]
@@ -78,8 +82,8 @@ public class FrameRendererTests
 
         var list = new FrameRenderer().Build(world);
 
-        Assert.Equal(["white", "a", "b"], list.Batches.Select(b => b.Texture.Name));
-        Assert.Equal(4, list.Batches[2].VertexCount);
+        Assert.Equal(["a", "b"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(4, list.Batches[1].VertexCount);
     }
 
     [Fact]
