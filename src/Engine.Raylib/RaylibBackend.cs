@@ -127,19 +127,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private void Render(DrawList list)
     {
-        Rl.ClearBackground(ToRaylib(BarColor));
-        if (list.InitialClear is { } clear)
-        {
-            var (rect, colour) = clear;
-            // A scissored clear paints the first camera's view without blending a full-window quad.
-            int x0 = (int)MathF.Round(rect.X), x1 = (int)MathF.Round(rect.XMax);
-            int y0 = (int)MathF.Round(rect.Y), y1 = (int)MathF.Round(rect.YMax);
-            // The scissor counts from the window's bottom edge.
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(x0, Rl.GetScreenHeight() - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-            Rl.ClearBackground(ToRaylib(colour));
-            Rlgl.DisableScissorTest();
-        }
+        ClearWindow(list.InitialClear, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_quads.Ready)
         {
@@ -179,6 +167,33 @@ public sealed class RaylibBackend : IPlatformBackend
         if (effect != DrawEffect.None) Rl.EndShaderMode();
         if (!clip.IsNone) Rl.EndScissorMode();
         Rl.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Paints the bars, then the first camera's background with the clear call rather than a
+    /// blended quad; a camera that fills the window needs only the one clear.
+    /// </summary>
+    private void ClearWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height)
+    {
+        if (first is not { } clear)
+        {
+            Rl.ClearBackground(ToRaylib(BarColor));
+            return;
+        }
+        var (rect, colour) = clear;
+        int x0 = (int)MathF.Round(rect.X), x1 = (int)MathF.Round(rect.XMax);
+        int y0 = (int)MathF.Round(rect.Y), y1 = (int)MathF.Round(rect.YMax);
+        if (x0 <= 0 && y0 <= 0 && x1 >= width && y1 >= height)
+        {
+            Rl.ClearBackground(ToRaylib(colour));
+            return;
+        }
+        Rl.ClearBackground(ToRaylib(BarColor));
+        // Window pixels count from the bottom edge, as the scissor does.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        Rl.ClearBackground(ToRaylib(colour));
+        Rlgl.DisableScissorTest();
     }
 
     private static void DrawTriangles(ReadOnlySpan<Vertex> vertices, uint texture, int windowHeight)
