@@ -27,6 +27,9 @@ public abstract class Collider2D : Component
     internal int CheckedFrameVersion = -1;
     internal int OwnBodyVersion = -1;
 
+    /// <summary>Where the physics system keeps it; -1 when not registered.</summary>
+    internal int SystemIndex = -1;
+
     /// <summary>Registration order; later colliders count as on top among equals.</summary>
     internal long Serial;
 
