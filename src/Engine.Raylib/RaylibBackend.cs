@@ -27,6 +27,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _focused;
     private DrawList? _lastList;
 
+    public RaylibBackend() => _textureOf = _textures.Get;
+
     public string Name => "raylib";
 
     public bool IsHeadless => false;
@@ -37,6 +39,9 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool CloseRequested => _open && Rl.WindowShouldClose();
 
     public DrawStats LastDrawStats { get; private set; }
+
+    // Made once: a method group handed over each frame would be a new delegate each frame.
+    private readonly Func<Engine.Rendering.Texture, uint> _textureOf;
 
     public void Open(World world, string title)
     {
@@ -131,7 +136,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_quads.Ready)
         {
-            _quads.Draw(list, _textures.Get, _greyscale, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            _quads.Draw(list, _textureOf, _greyscale, Rl.GetScreenWidth(), Rl.GetScreenHeight());
             Rl.EndBlendMode();
             return;
         }

@@ -12,6 +12,8 @@ namespace Coingrove.Hosting;
 public sealed class FrameStats
 {
     private float[] _frame = new float[4096];
+    private long[] _bytes = new long[4096];
+    private int _stepped;
     private double _update, _drawList, _draw, _allocated;
     private long _drawCalls;
     private int _count;
@@ -29,7 +31,10 @@ public sealed class FrameStats
         var started = Stopwatch.GetTimestamp();
         host.Step();
         var stepped = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        _allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        _allocated += bytes;
+        if (_stepped == _bytes.Length) Array.Resize(ref _bytes, _bytes.Length * 2);
+        _bytes[_stepped++] = bytes;
         var draw = host.Backend.LastDrawStats;
         _drawList += draw.BuildMilliseconds;
         _draw += draw.DrawMilliseconds;
@@ -37,7 +42,7 @@ public sealed class FrameStats
         _drawCalls += draw.DrawCalls;
     }
 
-    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms; update …; draw list …; draw …; draw calls …; allocated … B/frame".</summary>
+    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms; update …; draw list …; draw …; draw calls …; allocated … B/frame, median … B".</summary>
     public string Summary()
     {
         var frames = Math.Max(1, _count);
@@ -46,9 +51,13 @@ public sealed class FrameStats
         double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
         var mean = sorted.Length == 0 ? 0 : sorted.Average(f => (double)f);
         var measured = Math.Max(1, _count + 1);
+        // Start-up allocates plenty; the median frame is what play costs.
+        var bytes = _bytes.AsSpan(0, _stepped).ToArray();
+        Array.Sort(bytes);
+        var steady = bytes.Length == 0 ? 0 : bytes[bytes.Length / 2];
         return string.Create(CultureInfo.InvariantCulture,
             $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {(sorted.Length == 0 ? 0 : sorted[^1]):0.000} ms; " +
-            $"update {_update / measured:0.000} ms; draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame");
+            $"update {_update / measured:0.000} ms; draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B");
     }
 
     private void Record(float milliseconds)

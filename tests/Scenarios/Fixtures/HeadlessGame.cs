@@ -15,10 +15,12 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly DirectoryInfo _dataDir;
 
-    public HeadlessGame(string? dataDir = null)
+    /// <param name="dataDir">The data folder; a fresh temporary one by default.</param>
+    /// <param name="backend">Another backend than the headless one (the window, for tests that need it).</param>
+    public HeadlessGame(string? dataDir = null, Engine.Backend.IPlatformBackend? backend = null)
     {
         _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
-        Host = new GameHost(new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
+        Host = new GameHost(backend ?? new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
         Host.World.UnhandledException += (e, where) => Errors.Add($"{where}: {e}");
     }
 
