@@ -31,7 +31,10 @@ public sealed record HostOptions
 
     public string? RedeemServer { get; init; }
 
-    /// <summary>The gallery page to open instead of the game ("widgets", "motion"); null for the game.</summary>
+    /// <summary>The one SNTP server ("host[:port]") to ask this run, in place of the TimeServers setting.</summary>
+    public string? TimeServer { get; init; }
+
+    /// <summary>The gallery page to open instead of the game ("widgets", "motion", "interaction"); null for the game.</summary>
     public string? Gallery { get; init; }
 
     /// <summary>Overrides the simulated adverts' fill for this run.</summary>

@@ -2,6 +2,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.App;
+using Coingrove.Game.I18n;
 using Hearth;
 using Hearth.Assets;
 
@@ -46,9 +47,13 @@ internal sealed class BootedGame : IDisposable
         world.Log.AddSink(log);
         var game = new BootedGame(world, clock, log);
         world.Services.Set(game._data.Paths);
+        // No time servers: these tests never reach the internet, so the clock runs on the device's date.
+        world.Services.Set(new Coingrove.Game.Settings.GameSettings { TimeServers = [] });
         // The shipped design tables, as the host wires them.
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
+        I18NAssetSources.AddTo(assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
+        assets.AddSource(new SilentClipSource());
         world.Services.Set<IAssetFileSystem>(assets);
         GameScenes.Register(world);
         replaceScenes?.Invoke(world);
