@@ -54,6 +54,9 @@ public sealed class HeadlessGame : IDisposable
         return this;
     }
 
+    /// <summary>Waits until every save the game handed to its writer thread is on disk.</summary>
+    public void FlushSaves() => (Hearth.HearthCore.Main?.Resolve<Game.Data.IPersist>() as Game.Data.PersistManager)?.Flush();
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) Host.Step();
