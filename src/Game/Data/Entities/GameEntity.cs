@@ -1,6 +1,7 @@
 namespace Coingrove.Game.Data.Entities;
 
 /// <summary>The player's global state: money, collect upgrade, flags, offline stamp, counters, region.</summary>
+[MessagePack.MessagePackObject(keyAsPropertyName: true)]
 public class GameEntity : BaseEntity
 {
     public double MoneyAmount;
