@@ -42,7 +42,7 @@ public sealed class FrameStats
         _drawCalls += draw.DrawCalls;
     }
 
-    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms; update …; draw list …; draw …; draw calls …; allocated … B/frame, median … B".</summary>
+    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms; update …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>
     public string Summary()
     {
         var frames = Math.Max(1, _count);
@@ -57,7 +57,15 @@ public sealed class FrameStats
         var steady = bytes.Length == 0 ? 0 : bytes[bytes.Length / 2];
         return string.Create(CultureInfo.InvariantCulture,
             $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {(sorted.Length == 0 ? 0 : sorted[^1]):0.000} ms; " +
-            $"update {_update / measured:0.000} ms; draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B");
+            $"update {_update / measured:0.000} ms; draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B; " +
+            $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
+    }
+
+    // The process's high-water mark of resident memory.
+    private static double PeakMiB()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     private void Record(float milliseconds)
