@@ -22,7 +22,7 @@ public sealed class Rigidbody2D : Component
 
     internal Body? Body { get; set; }
 
-    internal int SyncedVersion { get; set; } = -1;
+    internal long SyncedVersion { get; set; } = -1;
 
     /// <summary>Where the physics system keeps it; -1 when not registered.</summary>
     internal int SystemIndex { get; set; } = -1;
