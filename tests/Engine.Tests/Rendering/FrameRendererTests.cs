@@ -29,6 +29,41 @@ public class FrameRendererTests
     }
 
     [Fact]
+    public void The_drawing_order_stays_right_from_frame_to_frame_as_orders_depths_and_the_cast_change()
+    {
+        var (world, scene, _) = Setup();
+        var random = new Random(5);
+        var renderer = new FrameRenderer();
+        var sprites = new List<SpriteRenderer>();
+        void AddOne() => sprites.Add(Add(scene, new Texture($"t{sprites.Count}", 8, 8, new byte[256]), order: random.Next(4)));
+        for (var i = 0; i < 40; i++) AddOne();
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            // A little change most frames, a reshuffle now and then.
+            var changes = frame % 5 == 4 ? 40 : 3;
+            for (var c = 0; c < changes; c++)
+            {
+                var s = sprites[random.Next(sprites.Count)];
+                switch (random.Next(4))
+                {
+                    case 0: s.SortingOrder = random.Next(4); break;
+                    case 1: s.Node.LocalPosition = new Vector3(0, 0, random.Next(3)); break;
+                    case 2: s.Enabled = !s.Enabled; break;
+                    default: AddOne(); break;
+                }
+            }
+
+            var drawn = renderer.Build(world).Batches.Select(b => b.Texture.Name).ToArray();
+
+            var expected = sprites.Where(s => s.Enabled)
+                .OrderBy(s => s.SortingOrder).ThenByDescending(s => s.Node.Position.Z).ThenBy(s => s.RegistrationIndex)
+                .Select(s => s.Sprite!.Texture.Name).ToArray();
+            Assert.Equal(expected, drawn);
+        }
+    }
+
+    [Fact]
     public void Sprites_of_one_page_share_a_batch_and_sorting_decides_the_order()
     {
         var (world, scene, _) = Setup();
