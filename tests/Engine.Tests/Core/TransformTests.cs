@@ -51,6 +51,31 @@ public sealed class TransformTests
         AssertNear(new Vector3(1, 7, 0), hand.Position);
     }
 
+    [Fact]
+    public void Active_in_hierarchy_follows_switches_and_moves_anywhere_above()
+    {
+        var top = new Node("top");
+        var mid = new Node("mid", top);
+        var leaf = new Node("leaf", mid);
+        var elsewhere = new Node("elsewhere");
+
+        top.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        mid.SetActive(false);
+        top.SetActive(true);
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.True(top.ActiveInHierarchy);
+
+        leaf.SetParent(elsewhere);
+        Assert.True(leaf.ActiveInHierarchy);
+        elsewhere.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.SetParent(top);
+        Assert.True(leaf.ActiveInHierarchy);
+        mid.SetActive(true);
+        Assert.True(mid.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("A/B", "B")]
     [InlineData("A//D", "D")]
