@@ -13,6 +13,8 @@ public static class ArtCatalog
         [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
     };
 
+    static ArtCatalog() => GameAtlases.RegisterAll(Register);
+
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;
 
     /// <summary>Adds an atlas recipe (later features bring the tree, props, icons and backgrounds).</summary>

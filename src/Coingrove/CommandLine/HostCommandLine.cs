@@ -40,7 +40,7 @@ public static class HostCommandLine
     private static readonly Option<bool> s_uncapped = new("--uncapped") { Description = "No frame pacing: frames as fast as the machine draws them." };
     private static readonly Option<bool> s_frameStats = new("--frame-stats") { Description = "At exit, one line of frame statistics: frame times, update and draw-list cost, draw calls, allocation." };
 
-    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report.")
+    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report; 'coingrove save export FILE' and 'coingrove save import FILE' move a save (see 'coingrove save --help').\nKeys: F11 toggles fullscreen; Esc closes the topmost panel.")
     {
         s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_timeServer, s_gallery, s_adsFill, s_adsVideoSeconds, s_uncapped, s_frameStats,
     };

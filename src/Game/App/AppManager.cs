@@ -5,10 +5,14 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.NTP;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Effects;
 using Coingrove.Game.I18n;
+using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
+using Coingrove.Game.UI.Layers;
 using Hearth;
 
 namespace Coingrove.Game.App;
@@ -48,6 +52,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         _audio = audio;
         _ntp = ntp;
         _entityManager = entityManager;
+        // Whether a cash-out is possible is read from the redeem SDK's ledger and catalogue.
+        _entityManager.WalletEntityExecute.Ledger ??= new RdmLedger();
         _ntp.Sync().Forget(World, "network time sync");
         _core.Events.Register(GameEventNames.EventGameStausChange, OnGameStausHandler, GameEventNames.Group);
         _core.Events.Register(GameEventNames.EventAppFocus, OnAppFocusHandler, GameEventNames.Group);
@@ -95,6 +101,9 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         LogUtil.EditorLog("region:" + LanCurrentRegion);
         _gameManager = _core.Resolve<IGame>();
         await _gameManager.Preload(null);
+        var pools = _core.Resolve<IPool>();
+        await pools.PreLoad<FloatingGmPool, FloatingGm>(FloatingGmPool.PrefabPath, 2, 10);
+        await pools.PreLoad<BranchDollarPool, BranchDollarEffect>(BranchDollarPool.PrefabPath, 2, 10);
         await _core.Resolve<IConfigRead>().Preload(null);
         await _core.Resolve<IAtlas>().Preload(null);
         _audio.SetLoadBasePath(AudioBasePath);
@@ -104,9 +113,9 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     public async Task AppPreInit()
     {
         var ui = _core.Resolve<IUI>();
-        var highLayer = await ui.OpenUIAsync("UIHighLayer", null);
-        await ui.OpenUIAsync("UIMiddleLayer", null);
-        await ui.OpenUIAsync("UILowLayer", null);
+        var highLayer = await ui.OpenUIAsync<UIHighLayer>();
+        await ui.OpenUIAsync<UIMiddleLayer>();
+        await ui.OpenUIAsync<UILowLayer>();
         var highRoot = ui.GetUI(highLayer)?.Root
             ?? throw new InvalidOperationException("The high UI layer did not open, so the reward animation has no parent.");
         _core.Resolve<IRewardAnim>(highRoot, RewardAnimPath);

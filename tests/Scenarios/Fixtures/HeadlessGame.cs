@@ -4,6 +4,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Hosting;
 using Coingrove.Scenarios;
+using Coingrove.Testing;
 
 namespace Coingrove.Scenarios.Tests.Fixtures;
 
@@ -26,7 +27,7 @@ public sealed class HeadlessGame : IDisposable
         _ownsDataDir = dataDir == null;
         _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
         Host = new GameHost(backend ?? new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
-        Host.World.UnhandledException += (e, where) => Errors.Add($"{where}: {e}");
+        _escaped = new EscapedErrors(Host.World);
         // Without the local server a test names its servers itself; it gets none until it does.
         if (localTimeServer) TimeServer = LocalTimeServer.StartFor(Host);
         else Host.Settings.TimeServers = [];
@@ -45,7 +46,10 @@ public sealed class HeadlessGame : IDisposable
 
     public string DataFolder => _dataDir.FullName;
 
-    public List<string> Errors { get; } = [];
+    private readonly EscapedErrors _escaped;
+
+    /// <summary>Errors that escaped so far; a test that provokes some clears them.</summary>
+    public List<string> Errors => _escaped.List;
 
     /// <summary>Boots scene 0 (the game's boot scene unless a scene is given).</summary>
     public HeadlessGame Boot(Action<Scene>? scene = null)
@@ -55,7 +59,7 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Waits until every save the game handed to its writer thread is on disk.</summary>
-    public void FlushSaves() => (Hearth.HearthCore.Main?.Resolve<Game.Data.IPersist>() as Game.Data.PersistManager)?.Flush();
+    public void FlushSaves() => Host.FlushSaves();
 
     public void Frames(int count)
     {
@@ -71,6 +75,21 @@ public sealed class HeadlessGame : IDisposable
             Host.Step();
         }
         Assert.Fail($"Still waiting after {maxFrames} frames for {what ?? "the condition"}. Log tail:\n{string.Join("\n", Log.Lines.TakeLast(20))}");
+    }
+
+    /// <summary>
+    /// Steps with a short real pause between frames until the condition holds: for what waits on
+    /// a real server (the embedded redeem server answers over loopback HTTP).
+    /// </summary>
+    public void FramesUntilServed(Func<bool> condition, string what, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"Still waiting after {seconds} s for {what}. Log tail:\n{string.Join("\n", Log.Lines.TakeLast(20))}");
+            Host.Step();
+            Thread.Sleep(2);
+        }
     }
 
     public Node Find(string path) => World.Scenes.Find(path) ?? throw new Xunit.Sdk.XunitException($"No node at '{path}'.");
@@ -92,6 +111,6 @@ public sealed class HeadlessGame : IDisposable
             try { _dataDir.Delete(true); }
             catch (IOException) { }
         }
-        Assert.Empty(Errors);
+        _escaped.AssertNone();
     }
 }
