@@ -4,14 +4,14 @@ using Coingrove.Game.Data.Entities;
 namespace Coingrove.Game.Tests.Data;
 
 /// <summary>
-/// Players' saves must load in every later build. Fixtures/saved-records-1 holds every record as
-/// the game wrote it when the fixture was made, each field away from its default; it loads here
-/// field for field. The fixture is never rewritten: a change of a record's shape adds a fixture
-/// folder of its own beside it.
+/// Players' saves must load in every later build. Each Fixtures/saved-records-N holds every record
+/// as the game wrote it when the fixture was made, each field it had then away from its default;
+/// it loads here field for field (fields added since at their defaults). A fixture is never
+/// rewritten: a change of a record's shape adds a fixture folder of its own beside the others.
+/// 1: the records as first kept; 2: with the play statistics and the props knocked off.
 /// </summary>
 public sealed class SavedRecordsFixtureTests : IDisposable
 {
-    private const string Fixture = "saved-records-1";
     private readonly SaveFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -19,15 +19,17 @@ public sealed class SavedRecordsFixtureTests : IDisposable
     private static readonly System.Text.Json.JsonSerializerOptions s_fields = new() { IncludeFields = true, WriteIndented = true };
 
     /// <summary>Every saved record with the values in the fixture.</summary>
-    internal static IEnumerable<(string Identifier, object Record, ISerializer Serializer)> Records()
+    internal static IEnumerable<(string Identifier, object Record, ISerializer Serializer)> Records(int shape)
     {
         var binary = new BinarySerializer();
-        yield return ("GameEntity", new GameEntity
+        var game = new GameEntity
         {
             UUID = "0b7e6a52-41f5-4c2e-9a57-1d2f3c4b5a61", MoneyAmount = 12345.678, CollectProgGrade = 3, CollectProgValue = 17, CollectLevel = 4,
             HasInitTasks = true, OfflineTimeStamp = 1797000000123, UpgradeFactorIndex = 2, RainTimes = 9, BranchUpgradeTimes = 41,
             WatchAdTimes = 6, IsPassTutorial = true, LanRegion = "pt-BR",
-        }, binary);
+        };
+        if (shape >= 2) (game.TotalMoneyEarned, game.TouchTimes, game.PlaySeconds, game.ActiveDays, game.LastActiveDay) = (98765.5, 4321, 3600.25, 9, 20_811);
+        yield return ("GameEntity", game, binary);
         yield return ("TreeEntity", new TreeEntity
         {
             UUID = "1c8f7b63-52a6-4d3f-8b68-2e3f4d5c6b72", TreeLevel = 7, TreeGrowLevel = 3,
@@ -42,7 +44,7 @@ public sealed class SavedRecordsFixtureTests : IDisposable
         {
             UUID = "2d9a8c74-63b7-4e4a-9c79-3f4a5e6d7c83", ForTreeLevel = 7, DicTaskProg = new() { [1] = 12.5, [4] = 3, [11] = 1e9 },
         }, binary);
-        yield return ("PropEntity", new PropEntity { UUID = "3eab9d85-74c8-4f5b-8d8a-4a5b6f7e8d94", DicPropCount = new() { [101] = 3, [205] = 1 } }, binary);
+        yield return ("PropEntity", new PropEntity { UUID = "3eab9d85-74c8-4f5b-8d8a-4a5b6f7e8d94", DicPropCount = new() { [101] = 3, [205] = 1 }, TotalPropsKnocked = shape >= 2 ? 77 : 0 }, binary);
         yield return ("RainEntity", new RainEntity { UUID = "4fbcae96-85d9-4a6c-9e9b-5b6c7a8f9ea5", RainLevel = 3 }, binary);
         yield return ("DecorateEntity", new DecorateEntity { UUID = "5acdbfa7-96ea-4b7d-8fac-6c7d8b9a0fb6", TotalLevel = 12, DicDec = new() { [1] = 4, [2] = 8 } }, binary);
         yield return ("WalletEntity", new WalletEntity
@@ -74,12 +76,14 @@ public sealed class SavedRecordsFixtureTests : IDisposable
         yield return ("SDKEntity", new SDKEntity { _id = 2, GainPP = ["pp-1", "pp-2"], GainAmz = ["am-1"] }, new Coingrove.Game.Data.JsonSerializer());
     }
 
-    [Fact]
-    public void Every_record_of_the_first_fixture_loads_field_for_field()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_record_of_a_fixture_loads_field_for_field(int shape)
     {
-        CopyFixture();
+        CopyFixture($"saved-records-{shape}");
         var persist = _folder.NewPersist();
-        foreach (var (identifier, expected, serializer) in Records())
+        foreach (var (identifier, expected, serializer) in Records(shape))
         {
             var loaded = Load(persist, identifier, expected.GetType(), serializer);
             Assert.True(loaded is not null, $"{identifier} did not load");
@@ -97,9 +101,9 @@ public sealed class SavedRecordsFixtureTests : IDisposable
     private static T? LoadTyped<T>(PersistManager persist, string identifier, ISerializer serializer) where T : class =>
         persist.Load<T>(identifier, null, false, null, serializer, null, null, SavePath.PersistentDataPath);
 
-    private void CopyFixture()
+    private void CopyFixture(string fixture)
     {
-        var source = Path.Combine(AppContext.BaseDirectory, "Fixtures", Fixture);
+        var source = Path.Combine(AppContext.BaseDirectory, "Fixtures", fixture);
         Assert.True(Directory.Exists(source), $"The fixture folder is missing: {source}");
         Directory.CreateDirectory(_folder.Path);
         foreach (var file in Directory.GetFiles(source)) File.Copy(file, _folder.File(Path.GetFileName(file)));
