@@ -1,6 +1,7 @@
 using Coingrove.Engine.UI;
 using Coingrove.Game.Config;
 using Coingrove.Game.Extra.UIHelpers;
+using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Tests.Tweens;
 using Coingrove.Game.UI.Setting;
 using Coingrove.Game.UI.Statistics;
@@ -26,7 +27,12 @@ public sealed class MoneyTextTests
         var notation = NumberNotation.Of(w.World);
         notation.Set(BigFloatFormat.Scientific);
         Assert.Equal("+2.50e9", label.Text);
+        money.Compose(() => $"Grow {GameEx.FormatNum(1.5e9)}/{GameEx.FormatNum(3e12)}");
+        Assert.Equal("Grow 1.50e9/3.00e12", label.Text);
+        notation.Set(BigFloatFormat.UseLetters);
+        Assert.Equal("Grow 1.50B/3.00T", label.Text);
         money.Value = 1.5e12;
+        notation.Set(BigFloatFormat.Scientific);
         Assert.Equal("+1.50e12", label.Text);
 
         label.Node.Destroy();
