@@ -34,7 +34,9 @@ public static class UISettingTemplate
         DataFolderRow(ui, rows.Node);
         SaveFileRow(ui, rows.Node);
         var statistics = UiBuilder.Rect(rows.Node, "StatisticsRow", 0, 124).Node;
-        PageFrame.Button(ui, statistics, "go_BtnStatistics", "Statistics", ButtonColour.Purple, 560, 124).At(Anchor.Center);
+        var button = PageFrame.Button(ui, statistics, "go_BtnStatistics", "Statistics", ButtonColour.Purple, 560, 124).At(Anchor.Center);
+        ui.Icon(button.Node, "icon", SkinSprites.IconChart, 68).At(Anchor.Left, 44, 6).RaycastTarget = false;
+        button.Node.Find("title")!.GetComponent<Label>()!.Fill(new Padding(96, 20, 12, 18));
 
         ui.Text(window.Node, "go_TxtVersion", "", TextStyle.Caption, ui.Theme.SoftInk).At(Anchor.StretchBottom, 0, 36).Sized(0, 50);
         return root;
@@ -90,7 +92,7 @@ public static class UISettingTemplate
     // Export writes a file and names it; import takes a file's path typed or pasted in the field.
     private static void SaveFileRow(UiBuilder ui, Node rows)
     {
-        var row = Row(ui, rows, "SaveRow", 270, "Save file", SkinSprites.IconCopy, ButtonColour.Blue);
+        var row = Row(ui, rows, "SaveRow", 270, "Save file", SkinSprites.IconSave, ButtonColour.Blue);
         PageFrame.Button(ui, row, "go_BtnExport", "Export", ButtonColour.Green, 220, 96).At(Anchor.TopRight, -30, -26);
         var field = ui.Input(row, "go_InputImport", "Path of a save file", 556, 96).At(Anchor.BottomLeft, 30, 28);
         var hint = PageFrame.Localised((Label)field.Placeholder!);
