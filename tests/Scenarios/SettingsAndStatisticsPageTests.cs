@@ -27,7 +27,7 @@ public sealed class SettingsAndStatisticsPageTests
     };
 
     [Fact]
-    public void The_numbers_and_statistics_scenario_switches_the_notation_exports_refuses_a_missing_file_and_closes_both_pages_with_Esc()
+    public void The_numbers_and_statistics_scenario_switches_the_notation_refuses_a_missing_file_closes_both_pages_with_Esc_and_imports_the_pasted_export()
     {
         var dir = Directory.CreateTempSubdirectory("coingrove-numbers-");
         var run = GameProcess.Run(Timeout, HomeIn(dir.FullName), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"),
@@ -37,7 +37,10 @@ public sealed class SettingsAndStatisticsPageTests
         var export = Assert.Single(Directory.GetFiles(dir.FullName, "coingrove-save-*.cgsave", SearchOption.AllDirectories));
         Assert.Contains($"Save exported to {export}", run.Output);
         SaveTransfer.Check(export);
-        Assert.Contains("Save import refused:", run.Output);
+        Assert.Contains("Save import refused: there is no file", run.Output);
+        // The path the export copied, pasted into the field, brought the save back.
+        Assert.Contains($"Importing the save {export}: the game restarts on it", run.Output);
+        Assert.Single(Directory.GetDirectories(Path.Combine(dir.FullName, "data"), "save-backup-*"));
         // The player's last choice, letters, is what the next start reads.
         Assert.Contains("\"NumberNotation\": \"letters\"", File.ReadAllText(Path.Combine(dir.FullName, "data", "settings.json")));
         dir.Delete(true);
@@ -50,7 +53,7 @@ public sealed class SettingsAndStatisticsPageTests
         var run = GameProcess.Run(Timeout, HomeIn(dir.FullName), "--data-dir", Path.Combine(dir.FullName, "data"),
             "--scenario", HostProcessTests.CopyExample("numbers-and-statistics.json", dir));
         Assert.True(run.ExitCode == 0, run.Output);
-        foreach (var shot in new[] { "settings-letters", "settings-exported", "settings-refused", "statistics" })
+        foreach (var shot in new[] { "settings-letters", "settings-exported", "settings-refused", "statistics", "imported" })
         {
             using var bitmap = SKBitmap.Decode(Path.Combine(dir.FullName, "shots", shot + ".png"));
             Assert.NotNull(bitmap);
@@ -144,7 +147,8 @@ public sealed class SettingsAndStatisticsPageTests
               {"key": "Enter"},
               {"expect": {"node": "UISetting", "exists": false, "within": 5}},
               {"expect": {"node": "UIGame//go_TxtMoney", "text": "^1\\.00K$", "within": 20}},
-              {"expect": {"record": "GameEntity", "field": "MoneyAmount", "equals": 1000}}
+              {"expect": {"record": "GameEntity", "field": "MoneyAmount", "equals": 1000}},
+              {"expect": {"node": "UIHighLayer//go_TxtTip", "text": "^Save imported; your previous save is kept in the data folder as save-backup-\\d{8}-\\d{6}$", "within": 5}}
             ]}
             """);
         Assert.True(imported.Status == StepStatus.Done, imported.Failure);

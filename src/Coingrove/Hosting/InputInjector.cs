@@ -43,7 +43,11 @@ public sealed class InputInjector(World world)
 
     public void Key(Key key)
     {
-        _world.Input.Queue.Enqueue(InputEvent.Pressed(key));
-        _world.Input.Queue.Enqueue(InputEvent.Released(key));
+        KeyDown(key);
+        KeyUp(key);
     }
+
+    public void KeyDown(Key key) => _world.Input.Queue.Enqueue(InputEvent.Pressed(key));
+
+    public void KeyUp(Key key) => _world.Input.Queue.Enqueue(InputEvent.Released(key));
 }

@@ -22,11 +22,7 @@ public static class StepKinds
             PointerTarget.Parse(ScenarioValues.Required(e, "to", "drag"), "drag.to"),
             e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "drag.frames", 1, 10_000) : 12)));
         Add(new("type", [], e => new TypeStep(ScenarioValues.Text(e, "type", allowEmpty: true))));
-        Add(new("key", [], e =>
-        {
-            var name = ScenarioValues.Text(e, "key");
-            return new KeyStep(Enum.TryParse<Key>(name, true, out var k) && Enum.IsDefined(k) && !int.TryParse(name, out _) ? k : throw new FormatException($"'{name}' is not a key name."));
-        }));
+        Add(new("key", [], e => KeyStep.Parse(ScenarioValues.Text(e, "key"))));
         Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));

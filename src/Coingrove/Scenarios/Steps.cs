@@ -105,15 +105,45 @@ public sealed class TypeStep(string text) : ScenarioStep
     }
 }
 
-/// <summary>Presses and releases one key.</summary>
-public sealed class KeyStep(Key key) : ScenarioStep
+/// <summary>
+/// Presses and releases one key; with modifiers (Ctrl+V), they go down first and come up on the
+/// next frame, so the key's frame sees them held.
+/// </summary>
+public sealed class KeyStep(Key key, IReadOnlyList<Key>? modifiers = null) : ScenarioStep
 {
-    public override string Description => $"key {key}";
+    private readonly IReadOnlyList<Key> _modifiers = modifiers ?? [];
+    private bool _pressed;
+
+    public override string Description => _modifiers.Count == 0 ? $"key {key}" : $"key {string.Join('+', _modifiers)}+{key}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
+        if (_pressed)
+        {
+            foreach (var modifier in _modifiers) context.Input.KeyUp(modifier);
+            return StepStatus.Done;
+        }
+        foreach (var modifier in _modifiers) context.Input.KeyDown(modifier);
         context.Input.Key(key);
-        return StepStatus.Done;
+        _pressed = true;
+        return _modifiers.Count == 0 ? StepStatus.Done : StepStatus.Running;
+    }
+
+    /// <summary>A key name ("Enter", "A"), with "Ctrl+", "Shift+" or "Alt+" before it for a chord.</summary>
+    public static KeyStep Parse(string text)
+    {
+        var parts = text.Split('+');
+        var modifiers = parts[..^1].Select(m => m.Trim().ToLowerInvariant() switch
+        {
+            "ctrl" or "control" => Key.LeftControl,
+            "shift" => Key.LeftShift,
+            "alt" => Key.LeftAlt,
+            _ => throw new FormatException($"'{m}' in '{text}' is not Ctrl, Shift or Alt."),
+        }).ToList();
+        var name = parts[^1].Trim();
+        return Enum.TryParse<Key>(name, true, out var k) && Enum.IsDefined(k) && !int.TryParse(name, out _)
+            ? new KeyStep(k, modifiers)
+            : throw new FormatException($"'{name}' is not a key name.");
     }
 }
 

@@ -27,6 +27,11 @@ public sealed class UISetting : XExtraBehavior
     public const string ExportFailedTip = "Export failed: {0}";
     public const string ImportRefusedTip = "Import refused: {0}";
     public const string NoImportPathTip = "Type or paste the path of a save file first";
+    public const string ImportedTip = "Save imported; your previous save is kept in the data folder as {0}";
+    public const string ImportedNoBackupTip = "Save imported";
+
+    /// <summary>How long the imported game may take to show its main page and hear that the import went well.</summary>
+    public const double RestartTipWaitSeconds = 60;
 
     private IAudio _audio = null!;
     private IExtraData _extraData = null!;
@@ -92,8 +97,10 @@ public sealed class UISetting : XExtraBehavior
     }
 
     /// <summary>A text of the "common" dictionaries in the player's language, or the key itself.</summary>
-    private string Text(string key) =>
-        Core is { } core && core.Container.IsBound<ILocalization>() ? core.Resolve<ILocalization>().GetText(key, I18NConst.DefaultGroupName, key) : key;
+    private string Text(string key) => Core is { } core ? Text(core, key) : key;
+
+    private static string Text(HearthCore core, string key) =>
+        core.Container.IsBound<ILocalization>() ? core.Resolve<ILocalization>().GetText(key, I18NConst.DefaultGroupName, key) : key;
 
     private string DataFolder => RequireCore().Resolve<GamePaths>().DataFolder;
 
@@ -164,10 +171,12 @@ public sealed class UISetting : XExtraBehavior
         }
         _importing = true;
         var world = World;
+        var oldCore = RequireCore();
         try
         {
             // The page goes with the old game once the file passes its checks.
-            await SaveImportRestart.ImportAndRestart(world, file);
+            var result = await SaveImportRestart.ImportAndRestart(world, file);
+            await TellOnceRestarted(world, oldCore, result);
         }
         catch (SaveTransferException e) when (!IsDestroyed)
         {
@@ -184,6 +193,21 @@ public sealed class UISetting : XExtraBehavior
             _importing = false;
         }
     }
+
+    // The game that comes up on the imported save says so, once its main page shows.
+    private static async Task TellOnceRestarted(Engine.World world, HearthCore oldCore, SaveTransfer.ImportResult result)
+    {
+        var deadline = world.Time.UnscaledTime + RestartTipWaitSeconds;
+        await world.Scheduler.WaitUntil(() => world.Time.UnscaledTime > deadline || (HearthCore.Main is { } core && core != oldCore && MainPageShows(world)));
+        if (HearthCore.Main is not { } game || game == oldCore || !MainPageShows(world)) return;
+        var message = result.BackupFolder is { } backup
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(game, ImportedTip), Path.GetFileName(backup))
+            : Text(game, ImportedNoBackupTip);
+        game.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(message), GameEventNames.Group);
+    }
+
+    private static bool MainPageShows(Engine.World world) =>
+        world.Scenes.Find("UIGame//go_TxtMoney") is { ActiveInHierarchy: true } && world.Scenes.Find("UILoading") is not { ActiveInHierarchy: true };
 
     /// <summary>
     /// The path as typed: spaces around it and the quotes a file manager's "copy as path" adds come
