@@ -7,6 +7,8 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Vibration;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Tasks;
+using Coingrove.Game.Game.Tree;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -41,9 +43,10 @@ public sealed class GameBoot : Behaviour
         c.BindSingleton<IApp, AppManager>();
         c.BindSingleton<IConfigRead, ConfigRead>();
         c.BindSingleton<IGame, PendingGameManager>();
-        c.BindSingleton<ITree, PendingTreeManager>();
+        c.BindSingleton<ITree, TreeManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
-        c.BindSingleton<ITreeTask, PendingTreeTaskManger>();
+        c.BindSingleton<ITreeTask, TreeTaskManger>();
+        c.BindSingleton<ICollectEffects, PendingCollectEffects>();
         c.BindSingleton<ICameraM, PendingCameraManager>();
         c.BindSingleton<IRewardAnim, PendingRewardAnimManager>();
         c.BindSingleton<IAtlas, PendingAtlasManager>();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
+using Coingrove.Game.Assets.Tree;
+using Hearth.Assets;
 
 namespace Coingrove.Game.App;
 
@@ -14,6 +16,7 @@ public static class GameScenes
     {
         world.Scenes.Register(BootIndex, "Boot", BuildBoot);
         world.Scenes.Register(GameIndex, "Game", BuildGame);
+        if (world.Services.TryGet<IAssetFileSystem>(out var assets)) TreeTemplates.Register(assets);
     }
 
     private static void BuildBoot(Scene scene)

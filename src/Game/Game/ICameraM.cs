@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Tweening;
 using Coingrove.Game.App;
 
 namespace Coingrove.Game.Game;
@@ -27,6 +28,9 @@ public interface ICameraM : IManger, IMangerCore, IDisposable
     Task MoveUpFull(float upFactor, Action? onUpdate);
 
     Task MoveDownFull(float downFactor, Action? onUpdate);
+
+    /// <summary>After a growth: the zoom step to the record of the new growth level, when there is one.</summary>
+    bool TryGrowTreeAfter(out Sequence se);
 
     /// <summary>A world point as an anchored position from the centre of the main canvas.</summary>
     Vector2 CovertToUIGlobalPosForCenter(Vector3 worldPos);

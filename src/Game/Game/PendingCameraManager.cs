@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Tweening;
 using Coingrove.Game.Data;
 using Coingrove.Game.UI;
 
@@ -45,7 +46,19 @@ public sealed class PendingCameraManager(Camera cameraTree, Camera cameraBg, IUI
 
     public Task MoveDownFull(float downFactor, Action? onUpdate) => Task.CompletedTask;
 
-    public Vector2 CovertToUIGlobalPosForCenter(Vector3 worldPos) => Vector2.Zero;
+    public bool TryGrowTreeAfter(out Sequence se)
+    {
+        se = default;
+        return false;
+    }
+
+    /// <summary>The tree camera's view point of <paramref name="worldPos"/> on the reference canvas, from its centre.</summary>
+    public Vector2 CovertToUIGlobalPosForCenter(Vector3 worldPos)
+    {
+        var v = CameraTree.WorldToViewportPoint(worldPos);
+        var size = new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        return v * size - size / 2;
+    }
 
     public void Dispose()
     {
