@@ -10,6 +10,10 @@ public static class ArtCatalog
     {
         [UiSkin.AtlasName] = UiSkin.Recipe,
         [MotionProps.AtlasName] = MotionProps.Recipe,
+        [TreeArt.AtlasName] = TreeArt.Recipe,
+        [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
+        [PropArt.BranchAtlas] = PropArt.BranchRecipe,
+        [PropArt.UiAtlas] = PropArt.UiRecipe,
     };
 
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;

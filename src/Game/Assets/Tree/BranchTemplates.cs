@@ -25,7 +25,7 @@ public static class BranchTemplates
         var branch = root.AddComponent<TreeBranch>();
         branch.BranchType = EBranchType.ETreeBranch;
         branch.Size = new Vector2(shape.Width, shape.Height);
-        branch.PropRange = new Vector2(shape.Width * 0.32f, 0.3f);
+        branch.PropRange = new Vector2(shape.LeafSize.X * 0.3f, 0.3f);
 
         var art = new Node("Art", root) { LocalPosition = new Vector3(shape.BaseX, 0, 0) };
         var picture = art.AddComponent<SpriteRenderer>();
