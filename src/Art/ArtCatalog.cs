@@ -12,9 +12,9 @@ public static class ArtCatalog
         [MotionProps.AtlasName] = MotionProps.Recipe,
         [TreeArt.AtlasName] = TreeArt.Recipe,
         [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
-        [PropArt.BranchAtlas] = PropArt.BranchRecipe,
-        [PropArt.UiAtlas] = PropArt.UiRecipe,
     };
+
+    static ArtCatalog() => GameAtlases.RegisterAll(Register);
 
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;
 

@@ -12,9 +12,6 @@ namespace Coingrove.Art.Recipes;
 /// </summary>
 public static class PropArt
 {
-    public const string BranchAtlas = "AtlasIconsPropBranch";
-    public const string UiAtlas = "AtlasIconsPropUI";
-
     /// <summary>Painted size of a hanging prop, pixels (0.84 world units).</summary>
     public const int BranchSize = 84;
 
@@ -57,12 +54,12 @@ public static class PropArt
 
     private static (float X, float Y)[] BagOutline => [(36, 12), (64, 12), (62, 30), (84, 48), (90, 70), (76, 92), (24, 92), (10, 70), (16, 48), (38, 30)];
 
-    public static AtlasRecipe BranchRecipe() => new(BranchAtlas,
-        [.. Kinds.Select((k, i) => new SpriteRecipe(Id(i), BranchSize, BranchSize, (c, r) => Paint(c, r, k.Paint)) { PhysicsShapes = [ToSprite(k.Outline, BranchSize)] })])
-    { Mipmaps = true };
+    /// <summary>The hanging pictures, with the outline each falls and lies with.</summary>
+    public static IEnumerable<SpriteRecipe> BranchSprites() =>
+        Kinds.Select((k, i) => new SpriteRecipe(Id(i), BranchSize, BranchSize, (c, r) => Paint(c, r, k.Paint)) { PhysicsShapes = [ToSprite(k.Outline, BranchSize)] });
 
-    public static AtlasRecipe UiRecipe() => new(UiAtlas,
-        [.. Kinds.Select((k, i) => new SpriteRecipe(Id(i), IconSize, IconSize, (c, r) => Paint(c, r, k.Paint)))]);
+    public static IEnumerable<SpriteRecipe> UiSprites() =>
+        Kinds.Select((k, i) => new SpriteRecipe(Id(i), IconSize, IconSize, (c, r) => Paint(c, r, k.Paint)));
 
     private static string Id(int index) => (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

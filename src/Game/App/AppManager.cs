@@ -7,7 +7,9 @@ using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Extra.Utils;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Effects;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -94,6 +96,9 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         LogUtil.EditorLog("region:" + LanCurrentRegion);
         _gameManager = _core.Resolve<IGame>();
         await _gameManager.Preload(null);
+        var pools = _core.Resolve<IPool>();
+        await pools.PreLoad<FloatingGmPool, FloatingGm>(FloatingGmPool.TemplatePath, 2, 10);
+        await pools.PreLoad<BranchDollarPool, BranchDollarEffect>(BranchDollarPool.TemplatePath, 2, 10);
         await _core.Resolve<IConfigRead>().Preload(null);
         await _core.Resolve<IAtlas>().Preload(null);
         _audio.SetLoadBasePath(AudioBasePath);
