@@ -16,7 +16,7 @@ public static class SkyArt
 
     public static IEnumerable<SpriteRecipe> Sprites() =>
     [
-        new("sky", 64, 1024, Sky) { PivotY = 0 },
+        new("sky", 64, 1024, Sky) { PivotY = 0, Revision = 2 },
         new("sun_glow", 256, 256, SunGlow),
         new("hills_far", 600, 200, FarHills) { PivotY = 0 },
         new("hills_near", 600, 220, NearHills) { PivotY = 0 },
@@ -58,7 +58,7 @@ public static class SkyArt
         Ridge(c, r, [(0, 96), (110, 58), (230, 100), (340, 70), (460, 44), (600, 92)], new SKColor(0x7C, 0xCB, 0x5A), new SKColor(0x5A, 0xB0, 0x3E));
         // Round trees dotted along the ridge.
         foreach (var (x, y, s) in new[] { (70f, 86f, 1f), (96f, 80f, 0.8f), (300f, 90f, 0.9f), (430f, 66f, 1.1f), (462f, 60f, 0.75f), (560f, 92f, 0.9f) })
-            RoundTree(c, x, y, 18 * s);
+            RoundTree(c, x, y, 11 * s);
         Ridge(c, r, [(0, 160), (150, 130), (300, 150), (450, 124), (600, 146)], new SKColor(0x62, 0xBE, 0x40), new SKColor(0x4A, 0xA2, 0x30));
     }
 

@@ -42,7 +42,7 @@ public static class BoardTemplates
         var horizon = GameConst.ScreenHORIZONY;
         var sky = Layer(root, "go_Background", sprites.Get("sky"), new Vector3(0, horizon - 4f, 0), new Vector3(18, 3.2f, 1), BoardSorting.Sky, 0.9f);
         sky.Node.Layer = GameScenes.BackgroundLayer;
-        Layer(root, "Sun", sprites.Get("sun_glow"), new Vector3(-2.6f, 6.2f, 0), new Vector3(2.2f), BoardSorting.Sun, 0.95f);
+        Layer(root, "Sun", sprites.Get("sun_glow"), new Vector3(-1.7f, 2.3f, 0), new Vector3(2.0f), BoardSorting.Sun, 0.95f);
         Clouds(root, sprites);
         Layer(root, "HillsFar", sprites.Get("hills_far"), new Vector3(0, horizon - 1.2f, 0), new Vector3(2.1f), BoardSorting.HillsFar, 0.75f);
         var lou = Layer(root, "go_lou", sprites.Get("building"), new Vector3(3.4f, horizon + 1.1f, 0), new Vector3(0.95f), BoardSorting.Building, 0.6f);
@@ -65,7 +65,7 @@ public static class BoardTemplates
     {
         var clouds = new Node("Clouds", root);
         // Low clouds for the first screen, then a pair per screen higher up, drifting at their own pace.
-        (float X, float Y, bool Big, float Seconds)[] low = [(-3f, 3.6f, true, 70), (2.6f, 6.4f, true, 90), (4f, 1.2f, false, 55), (-4.4f, 8.6f, false, 80)];
+        (float X, float Y, bool Big, float Seconds)[] low = [(-2.2f, 3.0f, true, 70), (1.9f, 0.4f, false, 55), (3.4f, 5.8f, true, 90), (-4.2f, 7.9f, false, 80), (-3.6f, -1.6f, false, 65)];
         var index = 0;
         foreach (var (x, y, big, seconds) in low) Cloud(clouds, sprites, index++, new Vector3(x, y, 0), big, seconds, 0.6f);
         for (var screen = 1; screen <= 7; screen++)

@@ -12,6 +12,7 @@ public sealed class AutoMoveX : Behaviour
     private Tween _tween1;
     private Tween _tween2;
     private Action? _onFirstDone;
+    private Action<float>? _setX;
 
     public float StartX { get; set; }
 
@@ -40,7 +41,9 @@ public sealed class AutoMoveX : Behaviour
     private void OnFirstDone()
     {
         SetTostart();
-        _tween2 = Node.DOLocalMoveX(EndX, Duraiton).SetEase(Ease).SetLoops(-1, LoopType.Restart);
+        // Runs from the start value itself, so each loop begins at StartX again.
+        _setX ??= x => Node.LocalPosition = Node.LocalPosition with { X = x };
+        _tween2 = World.Tweens().Float(StartX, EndX, Duraiton, _setX).SetEase(Ease).SetLoops(-1, LoopType.Restart).SetTarget(Node);
     }
 
     private void Kill()
