@@ -12,6 +12,7 @@ public static class ArtCatalog
         [MotionProps.AtlasName] = MotionProps.Recipe,
         [TreeArt.AtlasName] = TreeArt.Recipe,
         [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
+        [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
     };
 
     static ArtCatalog() => GameAtlases.RegisterAll(Register);

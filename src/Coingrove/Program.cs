@@ -55,6 +55,8 @@ public static class Program
         GameHost.Size? window = options.WindowWidth is { } w ? new GameHost.Size(w, options.WindowHeight!.Value) : null;
         using var host = new GameHost(backend, clock, dataFolder, options.LogLevel, window);
         if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
+        if (options.AdsFill is { } fill) host.Settings.Ads.Fill = fill;
+        if (options.AdsVideoSeconds is { } video) host.Settings.Ads.VideoSeconds = video;
         if (!options.Headless) WindowBackend.InstallAudio(host.World);
         host.Boot(Gallery.GalleryEntry.Scene(options.Gallery));
         return new HostRunner(host, options, scenario).Run();

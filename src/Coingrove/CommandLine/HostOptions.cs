@@ -33,4 +33,10 @@ public sealed record HostOptions
 
     /// <summary>The gallery page to open instead of the game ("widgets", "motion"); null for the game.</summary>
     public string? Gallery { get; init; }
+
+    /// <summary>Overrides the simulated adverts' fill for this run.</summary>
+    public double? AdsFill { get; init; }
+
+    /// <summary>Overrides the simulated rewarded video's length for this run.</summary>
+    public double? AdsVideoSeconds { get; init; }
 }

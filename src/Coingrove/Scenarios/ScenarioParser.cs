@@ -23,6 +23,7 @@ public static class ScenarioParser
         ["screenshot"] = e => new ScreenshotStep(e.GetString() ?? throw new FormatException("'screenshot' needs a file name.")),
         ["log"] = e => new LogStep(e.GetString() ?? ""),
         ["expect"] = ParseExpect,
+        ["advert"] = e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
     };
 
     /// <summary>Adds (or replaces) an action key.</summary>
