@@ -18,6 +18,7 @@ public static class ScenarioParser
         ["release"] = e => new PointerStep("release", PointerTarget.Parse(e, "release")),
         ["drag"] = e => new DragStep(PointerTarget.Parse(Required(e, "from", "drag"), "drag.from"), PointerTarget.Parse(Required(e, "to", "drag"), "drag.to"),
             e.TryGetProperty("frames", out var f) ? f.GetInt32() : 12),
+        ["swipe"] = ParseSwipe,
         ["type"] = e => new TypeStep(e.GetString() ?? ""),
         ["key"] = e => new KeyStep(Enum.TryParse<Key>(e.GetString(), true, out var k) ? k : throw new FormatException($"'{e.GetString()}' is not a key name.")),
         ["screenshot"] = e => new ScreenshotStep(e.GetString() ?? throw new FormatException("'screenshot' needs a file name.")),
@@ -92,6 +93,16 @@ public static class ScenarioParser
             if (e.TryGetProperty("frames", out var f)) return new WaitStep(null, f.GetInt64());
         }
         throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
+    }
+
+    private static ScenarioStep ParseSwipe(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(e.GetString()!, 1, 8);
+        var path = Required(e, "across", "swipe").GetString() ?? throw new FormatException("'swipe' needs a node path in \"across\".");
+        var passes = e.TryGetProperty("passes", out var p) ? p.GetInt32() : 1;
+        var frames = e.TryGetProperty("frames", out var f) ? f.GetInt32() : 8;
+        if (passes < 1 || frames < 1) throw new FormatException($"'swipe' needs at least 1 pass of at least 1 frame, not {passes} of {frames}.");
+        return new SwipeStep(path, passes, frames);
     }
 
     private static ScenarioStep ParseExpect(JsonElement e)

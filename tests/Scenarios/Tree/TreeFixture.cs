@@ -10,12 +10,16 @@ namespace Coingrove.Scenarios.Tests.Tree;
 /// <summary>The real game booted into play, with the tree service and records at hand.</summary>
 internal sealed class TreeFixture : IDisposable
 {
-    public TreeFixture()
+    public TreeFixture(HeadlessGame? game = null)
     {
-        Game = new HeadlessGame().Boot();
+        Game = (game ?? new HeadlessGame()).Boot();
         Game.FramesUntil(() => Game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         Game.FramesUntil(() => Tree.TreeBehaviour != null, what: "the tree to be planted");
+        // The loading curtain fades out over the tree; touches reach the tree once it is gone.
+        Game.FramesUntil(() => Game.World.Scenes.Find(LoadingPage) is not { ActiveInHierarchy: true }, what: "the loading curtain to go");
     }
+
+    public const string LoadingPage = "UILoading";
 
     public HeadlessGame Game { get; }
 
@@ -53,6 +57,13 @@ internal sealed class TreeFixture : IDisposable
     public void GrowTo(int growLevel)
     {
         while (Records.TreeEntityExcute.TreeGrowLevel < growLevel) UpgradeAndGrow();
+    }
+
+    /// <summary>Quits the game as the player does, keeping its data folder for the next launch.</summary>
+    public void Quit()
+    {
+        Game.Host.Dispose();
+        Assert.Empty(Game.Errors);
     }
 
     public void Dispose() => Game.Dispose();
