@@ -99,7 +99,14 @@ public static class TreeArt
         Leaves.Leaf(c, cx + 2, 120, 66, 208, 1.0f);
         Leaves.Leaf(c, cx + 8, 76, 70, -70, 1.1f);
         Leaves.Leaf(c, cx + 4, 84, 58, 244, 1.0f);
-        // A first coin already hangs from the little plant.
+        // A first coin already hangs from the little plant, on a stalk from the lowest leaf.
+        using (var stalk = Shapes.Stroke(Palette.Green.Dark, 3.5f))
+        using (var hang = new SKPath())
+        {
+            hang.MoveTo(cx + 30, 138);
+            hang.QuadTo(cx + 58, 126, cx + 59, 148);
+            c.DrawPath(hang, stalk);
+        }
         UiSkin.Coin(c, new SKRect(cx + 34, 146, cx + 84, 196));
     }
 

@@ -24,6 +24,9 @@ public static class ScenarioParser
         ["screenshot"] = e => new ScreenshotStep(e.GetString() ?? throw new FormatException("'screenshot' needs a file name.")),
         ["log"] = e => new LogStep(e.GetString() ?? ""),
         ["expect"] = ParseExpect,
+        ["view"] = e => e.GetString() is { } v && ViewStep.Views.Contains(v)
+            ? new ViewStep(v)
+            : throw new FormatException($"'view' is one of {string.Join(", ", ViewStep.Views)}, not {e.GetRawText()}."),
         ["advert"] = e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coingrove.Game.App;
 using Coingrove.Game.Game.Tree;
+using Coingrove.Game.UI;
 using Coingrove.Scenarios.Tests.Fixtures;
 
 namespace Coingrove.Scenarios.Tests.Tree;
@@ -63,10 +64,11 @@ public sealed class TreeGrowthTests
     }
 
     [Fact]
-    public void The_whole_tree_of_31_branches_follows_the_layout_and_the_last_branch_leaves_the_top_display_only()
+    public void The_whole_tree_of_31_branches_follows_the_layout_has_a_prop_picture_each_and_the_last_branch_leaves_the_top_display_only()
     {
         using var f = new TreeFixture();
         var max = f.Config.TreeLevelEx.MaxLevel;
+        var atlas = f.Core.Resolve<IAtlas>();
         f.GrowTo(max);
 
         for (var id = 1; id <= max; id++)
@@ -79,6 +81,8 @@ public sealed class TreeGrowthTests
             Assert.Equal(expected, branch.Node.LocalPosition, new Vec3Comparer(0.001f));
             Assert.Equal($"TreeBranch:{id}", branch.Node.Name);
             Assert.NotNull(branch.InfoUI);
+            Assert.NotNull(atlas.GetIcon_BranchProp(id));
+            Assert.NotNull(atlas.GetUIIcon_Prop(id));
         }
         var screens = max / 5 + (max % 5 != 0 ? 1 : 0);
         Assert.Equal(screens, f.Live.TreeTopCount);

@@ -63,13 +63,13 @@ public sealed class TreeIncomeTests
         Assert.True(player.MoneyAmount > moneyBeforeSwipe, "the swipe should also collect money");
         Assert.True(prop.Rig.Simulated, "the knocked-off prop should fall");
 
-        f.Game.Frames(60 * 3);
+        var dropped = f.Game.World.Time.Time;
         var groundTop = f.Game.Find("GameBoard//GroundBody").Position.Y + 1f;
+        f.Game.FramesUntil(() => prop.Rig.Velocity.Length() < 0.05f && prop.Node.Position.Y < groundTop + 1f, 60 * 6, "the prop to come to rest on the ground");
         Assert.InRange(prop.Node.Position.Y, groundTop, groundTop + 1f);
-        Assert.True(prop.Rig.Velocity.Length() < 0.05f, $"the prop should lie still on the ground, moving at {prop.Rig.Velocity}");
         Assert.True(prop.Node.ActiveInHierarchy);
 
-        f.Game.Frames(60 * 5 + 10);
+        f.Game.FramesUntil(() => f.Game.World.Time.Time - dropped > 8.1, 60 * 9, "the prop's 8 seconds on the ground");
         Assert.False(prop.Node.ActiveInHierarchy, "the prop should be gone 8 seconds after its fall");
         Assert.Equal(1, f.Tree.PropPool.FreeCount);
     }

@@ -47,11 +47,11 @@ public static class BranchTemplates
         var top = root.AddComponent<TreeBranch>();
         top.BranchType = EBranchType.ETreeTop;
         Sprite(root, "Crown", sprites.Tree("crown"), new Vector3(0, 1.4f, 0), TopOrder);
-        var bud = Sprite(root, "GrowBud", sprites.Tree("tree_top"), new Vector3(0, 2.9f, 0), TopOrder + 1);
+        var bud = Sprite(root, TreeBranch.GrowBudName, sprites.Tree("tree_top"), new Vector3(0, 2.9f, 0), TopOrder + 1);
         bud.Node.LocalScale = Vector3.One;
         TouchArea(root, new Vector2(0, 1.6f), new Vector2(2.6f, 2.4f));
         var animator = root.AddComponent<ClipAnimator>();
-        animator.AddClip(TreeBranch.IdleClip, TreeClips.Pulse("GrowBud"));
+        animator.AddClip(TreeBranch.IdleClip, TreeClips.Pulse(TreeBranch.GrowBudName));
         animator.AddClip("animation", ProceduralClips.ScalePop(1.12f, 0.35f, "Crown"));
         return root;
     }

@@ -19,7 +19,9 @@ public static class PropTemplate
         var body = root.AddComponent<Rigidbody2D>();
         body.Simulated = false;
         body.GravityScale = 1.6f;
-        body.AngularDamping = 0.4f;
+        // Damped so that a coin that lands on its edge rolls a little and settles, not off the board.
+        body.AngularDamping = 3f;
+        body.LinearDamping = 0.2f;
         var collider = root.AddComponent<PolygonCollider2D>();
         collider.SetPath(0, [new Vector2(-0.25f, -0.25f), new Vector2(0.25f, -0.25f), new Vector2(0.25f, 0.25f), new Vector2(-0.25f, 0.25f)]);
         collider.Friction = 0.6f;

@@ -18,6 +18,9 @@ public static class TreeTemplates
     /// <summary>Width of the full tree's trunk, in world units.</summary>
     public const float TrunkWidth = 1.4f;
 
+    /// <summary>The sapling stands a little taller than its painting, so the first screen is about it.</summary>
+    public const float SaplingScale = 1.3f;
+
     public static void Register(IAssetFileSystem assets)
     {
         var sprites = new TreeSprites(assets);
@@ -44,9 +47,10 @@ public static class TreeTemplates
     {
         var root = new Node("Tree0");
         var spine = new Node(TreeBehaviour.SpineNode, root);
-        BranchTemplates.Sprite(spine, TreeBehaviour.TrunkNode, sprites.Tree("sapling"), Vector3.Zero, BranchTemplates.TrunkOrder);
+        var plant = BranchTemplates.Sprite(spine, TreeBehaviour.TrunkNode, sprites.Tree("sapling"), Vector3.Zero, BranchTemplates.TrunkOrder);
+        plant.Node.LocalScale = new Vector3(SaplingScale, SaplingScale, 1);
         var branches = new Node(TreeBehaviour.BranchsNode, spine);
-        Trunk(branches, new Vector2(0, 1.4f), new Vector2(2.2f, 2.8f));
+        Trunk(branches, new Vector2(0, 1.5f * SaplingScale), new Vector2(2.2f, 3f) * SaplingScale);
         var animator = spine.AddComponent<ClipAnimator>();
         animator.AddClip(TreeBranch.IdleClip, TreeClips.Breeze("", 2.2f, 3.2f));
         animator.AddClip("0", TreeClips.Touch("", 7f, 0.55f));

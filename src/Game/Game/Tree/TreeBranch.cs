@@ -27,6 +27,9 @@ public sealed class TreeBranch : Behaviour, IScreenBounds
     /// <summary>The looping rest clip of branch animators; touches play "animation" over it.</summary>
     public const string IdleClip = "idle";
 
+    /// <summary>The tree top's growth point, shown only while the tree can grow there.</summary>
+    public const string GrowBudName = "GrowBud";
+
     private ClipAnimator[] _skeletonAnimations = [];
     private Node? _colldierGm;
     private Node? _propContainer;
@@ -106,7 +109,12 @@ public sealed class TreeBranch : Behaviour, IScreenBounds
         }
     }
 
-    public void SwitchTreeTopToDis() => BranchType = EBranchType.ETreeTopDis;
+    /// <summary>A top the tree has grown past: it stays as a crown, and its growth bud goes.</summary>
+    public void SwitchTreeTopToDis()
+    {
+        BranchType = EBranchType.ETreeTopDis;
+        Node.Find(GrowBudName)?.SetActive(false);
+    }
 
     public void SetId(int id) => Id = id;
 
