@@ -6,7 +6,7 @@ using T = Coingrove.Art.Recipes.PropTreasures;
 namespace Coingrove.Art.Recipes;
 
 /// <summary>
-/// One money thing per branch id, 1 to 31: the picture that hangs from a leaf on the branch
+/// One money thing per branch id, 1 to 30: the picture that hangs from a leaf on the branch
 /// ("AtlasIconsPropBranch", with the outline it falls and lies with) and the same thing as a UI
 /// icon ("AtlasIconsPropUI"). Sprites are named by the id.
 /// </summary>
@@ -50,7 +50,6 @@ public static class PropArt
         ("stack of gold bars", M.GoldBarStack, [(12, 93), (88, 93), (80, 62), (64, 44), (36, 44), (20, 62)]),
         ("diamond", T.Diamond, [(8, 36), (26, 14), (50, 10), (74, 14), (92, 36), (50, 92)]),
         ("golden money bag", M.GoldBag, BagOutline),
-        ("golden star", T.GoldStar, Star(50, 52, 44, 22)),
     ];
 
     private static (float X, float Y)[] BagOutline => [(36, 12), (64, 12), (62, 30), (84, 48), (90, 70), (76, 92), (24, 92), (10, 70), (16, 48), (38, 30)];
@@ -75,9 +74,6 @@ public static class PropArt
     /// <summary>Canvas points (100 × 100, y down) as sprite pixels around the centre pivot, y up.</summary>
     private static (float X, float Y)[] ToSprite((float X, float Y)[] outline, int size) =>
         [.. outline.Select(p => ((p.X - 50) * size / 100f, (50 - p.Y) * size / 100f))];
-
-    private static (float X, float Y)[] Star(float cx, float cy, float outer, float inner) =>
-        [.. Enumerable.Range(0, 10).Select(i => (cx + (i % 2 == 0 ? outer : inner) * MathF.Cos(-MathF.PI / 2 + i * MathF.PI / 5), cy + (i % 2 == 0 ? outer : inner) * MathF.Sin(-MathF.PI / 2 + i * MathF.PI / 5)))];
 
     private static (float X, float Y)[] Round(float cx, float cy, float radius) => Oval(cx, cy, radius, radius);
 

@@ -123,18 +123,6 @@ internal static class PropTreasures
         });
     }
 
-    /// <summary>A plump golden star with a coin's dollar at its heart.</summary>
-    public static void GoldStar(SKCanvas c)
-    {
-        using var star = Shapes.Star(50, 52, 44, 22);
-        Body(c, star, Palette.Gold);
-        using (var inner = Shapes.Star(50, 52, 30, 15))
-        using (var face = Shapes.Fill(Palette.Gold.Light.WithAlpha(150))) c.DrawPath(inner, face);
-        UiSkin.DollarSign(c, 50, 54, 12, Palette.Gold.Lip);
-        Shine(c, 34, 22, 14, 10, 170);
-        Sparkle(c, 78, 24, 6);
-    }
-
     public static void GoldenEgg(SKCanvas c)
     {
         using var egg = new SKPath();
