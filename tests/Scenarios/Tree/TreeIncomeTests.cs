@@ -73,4 +73,26 @@ public sealed class TreeIncomeTests
         Assert.False(prop.Node.ActiveInHierarchy, "the prop should be gone 8 seconds after its fall");
         Assert.Equal(1, f.Tree.PropPool.FreeCount);
     }
+
+    [Fact]
+    public void A_swipe_slower_than_the_threshold_collects_only_on_entering_the_trunk_and_a_fast_one_keeps_collecting()
+    {
+        using var f = new TreeFixture();
+        var trunk = f.Live.GetBranch(0);
+        Assert.True(trunk.TryGetScreenRect(out var min, out var max));
+        var threshold = 15f * f.Game.World.Screen.WindowWidth / GameConst.RefScreenW * f.Core.Resolve<Game.Game.ICameraM>().CurUIScale;
+        // One pass covers twice the rectangle's width.
+        var frames = (int)MathF.Ceiling(2 * (max.X - min.X) / (threshold / 2));
+
+        int Collects(int passes, int framesPerPass)
+        {
+            var money = f.Records.GameEntityExcute.MoneyAmount;
+            var runner = f.Game.RunScenario($$$"""{"steps": [{"swipe": {"across": "GameBoard//TreeBranch:0", "passes": {{{passes}}}, "frames": {{{framesPerPass}}}}}, {"wait": 0.5}]}""");
+            Assert.True(runner.Status == StepStatus.Done, runner.Failure);
+            return (int)Math.Round((f.Records.GameEntityExcute.MoneyAmount - money) / f.Tree.CollectEarning);
+        }
+
+        Assert.Equal(1, Collects(1, frames));
+        Assert.True(Collects(6, frames / 6) >= 3, "a fast swipe over the same time should collect again and again");
+    }
 }
