@@ -52,6 +52,18 @@ public sealed class AtlasBakerTests
         cache.Get(TwoSquares());
         cache.Get(TwoSquares(revision: 2));
         Assert.True(cache.LastWasBaked);
+
+        // So is a page of the right size whose bytes are not the ones baked.
+        var good = cache.Get(TwoSquares()).Pages[0].Pixels;
+        foreach (var file in Directory.GetFiles(dir.FullName, "*-p0.rgba"))
+        {
+            var page = File.ReadAllBytes(file);
+            page[page.Length / 2] ^= 0xff;
+            File.WriteAllBytes(file, page);
+        }
+        var rebaked = cache.Get(TwoSquares());
+        Assert.True(cache.LastWasBaked);
+        Assert.Equal(good, rebaked.Pages[0].Pixels);
         dir.Delete(true);
     }
 

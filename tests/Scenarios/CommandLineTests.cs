@@ -7,7 +7,9 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(new[] { "--bogus" }, "--bogus")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be a positive")]
-    [InlineData(new[] { "--seconds", "abc" }, "abc")]
+    [InlineData(new[] { "--seconds", "abc" }, "--seconds: 'abc' is not a number of seconds.")]
+    [InlineData(new[] { "--frames", "1.5" }, "--frames: '1.5' is not a whole number of frames.")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir is empty")]
     [InlineData(new[] { "--log-level", "loud" }, "'loud' is not one of")]
     [InlineData(new[] { "--window", "12x9000" }, "is not a size")]
     [InlineData(new[] { "--scenario", "/no/such/file.json" }, "no file at")]
@@ -16,6 +18,7 @@ public sealed class CommandLineTests
     {
         Assert.Null(HostCommandLine.Parse(args, out var error, out _));
         Assert.Contains(expected, error);
+        Assert.DoesNotContain("System.", error);
     }
 
     [Fact]

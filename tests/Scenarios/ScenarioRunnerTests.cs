@@ -77,9 +77,42 @@ public sealed class ScenarioRunnerTests
     [InlineData("""{"steps": [{"key": "Hyper"}]}""", "'Hyper' is not a key name")]
     [InlineData("""{"stepz": []}""", "needs an object with a \"steps\" array")]
     [InlineData("{", "is not valid JSON (line")]
+    [InlineData("""{"steps": [{"expect": {"node": "UIGame", "text": "(unclosed"}}]}""", "Step 1 (expect): 'expect.text' is not a valid regular expression")]
+    [InlineData("""{"steps": [{"wait": 1e400}]}""", "Step 1 (wait): 'wait' must be a number of seconds from 0 to 3600")]
+    [InlineData("""{"steps": [{"wait": {"frames": 1e12}}]}""", "'wait.frames' must be a whole number from 0 to 216000")]
+    [InlineData("""{"steps": [{"wait": 1}, {"expect": {"node": "UIGame", "txt": "x"}}]}""", "Step 2 (expect): unknown key \"txt\"; 'expect' takes node, exists, active, text, within")]
+    [InlineData("""{"steps": [{"drag": {"from": [1, 1], "to": [2, 2], "frame": 3}}]}""", "unknown key \"frame\"")]
+    [InlineData("""{"steps": [{"tap": [1e30, 5]}]}""", "'tap x' must be a number from 0 to 1080")]
+    [InlineData("""{"steps": [{"expect": {"node": "UIGame", "active": "yes"}}]}""", "'expect.active' must be true or false")]
+    [InlineData("""{"steps": [{"wait": 1, "tap": "x"}]}""", "Step 1 must have exactly one action")]
+    [InlineData("""{"name": "n", "stpes": [], "steps": []}""", "unknown key \"stpes\"")]
+    [InlineData("""{"steps": [{"away": -5}]}""", "'away' must be a number of seconds from 0 to 31622400")]
+    [InlineData("""{"steps": [{"away": {"seconds": 60, "sleep": "yes"}}]}""", "'away.sleep' must be true or false")]
+    [InlineData("""{"steps": [{"away": {"sleep": true}}]}""", "'away' needs \"seconds\"")]
+    [InlineData("""{"steps": [{"away": {"seconds": 60, "asleep": true}}]}""", "'away' takes seconds, sleep")]
     public void Malformed_scenarios_are_rejected_with_a_clear_message(string json, string expected)
     {
         var error = Assert.Throws<FormatException>(() => ScenarioParser.Parse(json, "bad", "."));
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_scenario_file_past_the_size_limit_is_refused_before_it_is_parsed()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("coingrove-scenario-").FullName, "huge.json");
+        File.WriteAllText(file, "{\"steps\": [" + string.Join(",", Enumerable.Repeat("{\"wait\": 0}", 120_000)) + "]}");
+        var error = Assert.Throws<FormatException>(() => ScenarioParser.Load(file));
+        Assert.Contains("larger than 1024 KiB", error.Message);
+        File.Delete(file);
+    }
+
+    [Fact]
+    public void Every_shipped_scenario_passes_the_checks()
+    {
+        var docs = new DirectoryInfo(AppContext.BaseDirectory);
+        while (docs != null && !Directory.Exists(Path.Combine(docs.FullName, "docs", "examples"))) docs = docs.Parent;
+        Assert.NotNull(docs);
+        var files = Directory.GetFiles(Path.Combine(docs.FullName, "docs", "examples"), "*.json").Append(Path.Combine(AppContext.BaseDirectory, "gallery-tour.json")).ToList();
+        foreach (var file in files) Assert.NotEmpty(ScenarioParser.Load(file).Steps);
     }
 }

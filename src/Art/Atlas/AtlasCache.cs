@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -6,16 +7,24 @@ namespace Coingrove.Art.Atlas;
 /// <summary>
 /// Keeps baked atlases in a folder, keyed by content hash: a recipe that has not changed is read
 /// back (raw premultiplied pages, exact and fast) instead of painted again. A PNG of each page is
-/// written beside it for people to look at. A cache entry that cannot be read is baked again.
+/// written beside it for people to look at. The index holds a hash of every page's bytes, so a
+/// page that was damaged on disk is noticed and the atlas baked again; an entry that cannot be
+/// read is baked again too. The cache is only a cache: when it cannot be written (a full disk)
+/// its partial files are removed and the atlases stay painted in memory for the session.
 /// </summary>
-public sealed class AtlasCache(string folder)
+public sealed class AtlasCache(string folder, Action<string>? warn = null)
 {
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = false };
+
+    private readonly CacheFiles _files = new("an art cache", warn);
 
     public string Folder { get; } = folder;
 
     /// <summary>True when the last <see cref="Get"/> painted the atlas instead of reading it back.</summary>
     public bool LastWasBaked { get; private set; }
+
+    /// <summary>False once a write failed: the session goes on without writing to the cache.</summary>
+    public bool Writable { get; private set; } = true;
 
     public BakedAtlas Get(AtlasRecipe recipe)
     {
@@ -28,14 +37,17 @@ public sealed class AtlasCache(string folder)
             return cached;
         }
         var baked = AtlasBaker.Bake(recipe);
-        Write(stem, baked);
+        if (Writable) TryWrite(stem, baked);
         LastWasBaked = true;
         return baked;
     }
 
-    private sealed record Index(string Name, string ContentHash, int[][] PageSizes, List<BakedSprite> Sprites);
+    /// <summary>A hash of a page's bytes, as the index keeps it.</summary>
+    public static string PageHash(byte[] pixels) => Convert.ToHexStringLower(SHA256.HashData(pixels));
 
-    private static BakedAtlas? TryRead(string stem)
+    private sealed record Index(string Name, string ContentHash, int[][] PageSizes, string[] PageHashes, List<BakedSprite> Sprites);
+
+    private BakedAtlas? TryRead(string stem)
     {
         try
         {
@@ -45,9 +57,14 @@ public sealed class AtlasCache(string folder)
             var pages = new List<BakedPage>();
             for (var i = 0; i < index.PageSizes.Length; i++)
             {
-                var pixels = File.ReadAllBytes($"{stem}-p{i}.rgba");
+                var page = $"{stem}-p{i}.rgba";
+                var pixels = File.ReadAllBytes(page);
                 var (w, h) = (index.PageSizes[i][0], index.PageSizes[i][1]);
-                if (pixels.Length != w * h * 4) return null;
+                if (pixels.Length != w * h * 4 || PageHash(pixels) != index.PageHashes[i])
+                {
+                    warn?.Invoke($"Art cache page {page} does not match its index; painting {index.Name} again.");
+                    return null;
+                }
                 pages.Add(new BakedPage(w, h, pixels));
             }
             return new BakedAtlas(index.Name, index.ContentHash, pages, index.Sprites);
@@ -58,24 +75,35 @@ public sealed class AtlasCache(string folder)
         }
     }
 
-    // An index cut short or written by hand ("{}", "null", a page without its height) is no entry.
+    // An index cut short, written by hand ("{}", "null", a page without its height) or by an
+    // older version (no page hashes) is no entry.
     private static bool IsComplete([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Index? index) =>
-        index is { Name: not null, ContentHash: not null, PageSizes: not null, Sprites: not null }
+        index is { Name: not null, ContentHash: not null, PageSizes: not null, PageHashes: not null, Sprites: not null }
+        && index.PageHashes.Length == index.PageSizes.Length
         && index.PageSizes.All(p => p is [> 0, > 0])
         && index.Sprites.All(s => s is { Name: not null, PhysicsShapes: not null } && s.Page >= 0 && s.Page < index.PageSizes.Length);
 
-    private static void Write(string stem, BakedAtlas atlas)
+    private void TryWrite(string stem, BakedAtlas atlas)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(stem)!);
-        for (var i = 0; i < atlas.Pages.Count; i++)
+        try
         {
-            var page = atlas.Pages[i];
-            WriteAtomic($"{stem}-p{i}.rgba", page.Pixels);
-            WriteAtomic($"{stem}-p{i}.png", EncodePng(page));
+            Directory.CreateDirectory(Path.GetDirectoryName(stem)!);
+            for (var i = 0; i < atlas.Pages.Count; i++)
+            {
+                var page = atlas.Pages[i];
+                _files.WriteAtomic($"{stem}-p{i}.rgba", page.Pixels);
+                _files.WriteAtomic($"{stem}-p{i}.png", EncodePng(page));
+            }
+            var index = new Index(atlas.Name, atlas.ContentHash, [.. atlas.Pages.Select(p => new[] { p.Width, p.Height })],
+                [.. atlas.Pages.Select(p => PageHash(p.Pixels))], [.. atlas.Sprites]);
+            // The index goes last: a cache entry counts only once all of its pages are on disk.
+            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
         }
-        var index = new Index(atlas.Name, atlas.ContentHash, [.. atlas.Pages.Select(p => new[] { p.Width, p.Height })], [.. atlas.Sprites]);
-        // The index goes last: a cache entry counts only once all of its pages are on disk.
-        WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Writable = false;
+            warn?.Invoke($"The art cache in {Folder} cannot be written ({e.Message}); the art is painted in memory for this session.");
+        }
     }
 
     /// <summary>A PNG of a page (un-premultiplied, as PNG stores it).</summary>
@@ -86,12 +114,5 @@ public sealed class AtlasCache(string folder)
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
-    }
-
-    private static void WriteAtomic(string path, byte[] bytes)
-    {
-        var temp = path + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, path, overwrite: true);
     }
 }

@@ -3,6 +3,8 @@ using Coingrove.Engine.Backend;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
+using Coingrove.Game.Data;
+using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Settings;
 using Coingrove.Wiring;
 
@@ -11,36 +13,76 @@ namespace Coingrove.Hosting;
 /// <summary>
 /// One running game: a world on a clock, a backend (window or headless), the data folder, the
 /// settings and the log. The window host and the headless host are this class with a different
-/// backend and clock; tests and the scenario runner drive it frame by frame.
+/// backend and clock; tests and the scenario runner drive it frame by frame. It holds the data
+/// folder's lock for its whole life (see <see cref="DataFolderLock"/>).
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    public const string LogFileName = "coingrove.log";
+
+    private readonly DataFolderLock _lock;
     private readonly FileLogSink _fileLog;
     private readonly Action<World> _draw;
     private bool _quit;
 
+    /// <exception cref="DataFolderInUseException">Another game runs on the data folder.</exception>
+    /// <exception cref="DataFolderBlockedException">Something in the data folder is in the way and cannot be moved.</exception>
     public GameHost(IPlatformBackend backend, IClockSource clock, string dataFolder, LogLevel? logLevel = null, Size? window = null, ILogSink? extraSink = null, bool consoleLog = true)
     {
         Backend = backend;
         _draw = backend.Draw;
         Paths = new GamePaths(dataFolder);
         Directory.CreateDirectory(Paths.DataFolder);
-        Log = new EngineLog();
-        if (consoleLog) Log.AddSink(new ConsoleLogSink());
-        _fileLog = new FileLogSink(RotatedLog(Paths.InData("coingrove.log")));
-        Log.AddSink(_fileLog);
-        if (extraSink != null) Log.AddSink(extraSink);
+        // The lock comes first: a second game must not touch the log or the saves of the first.
+        _lock = DataFolderLock.Acquire(Paths.DataFolder);
+        try
+        {
+            Log = new EngineLog();
+            if (consoleLog) Log.AddSink(new ConsoleLogSink());
+            var logPath = Paths.InData(LogFileName);
+            var logNote = DataFolderEntry.MoveAsideIfOdd(logPath, DateTime.UtcNow);
+            _fileLog = new FileLogSink(RotatedLog(logPath));
+            Log.AddSink(_fileLog);
+            if (extraSink != null) Log.AddSink(extraSink);
+            if (logNote != null) Log.Warning(logNote);
 
-        Settings = SettingsStore.LoadOrCreate(Paths.DataFolder, Log);
-        Log.MinimumLevel = logLevel ?? (EngineLog.TryParseLevel(Settings.LogLevel, out var l) ? l : LogLevel.Info);
-        var size = window ?? new Size(Settings.WindowWidth, Settings.WindowHeight);
-        World = new World(clock, Log, new Screen(size.Width, size.Height));
-        World.InstallOnCurrentThread();
-        World.UnhandledException += (_, _) => UnhandledExceptions++;
+            Settings = SettingsStore.LoadOrCreate(Paths.DataFolder, Log);
+            Log.MinimumLevel = logLevel ?? (EngineLog.TryParseLevel(Settings.LogLevel, out var l) ? l : LogLevel.Info);
+            var size = window ?? new Size(Settings.WindowWidth, Settings.WindowHeight);
+            World = new World(clock, Log, new Screen(size.Width, size.Height));
+            // The headless host's device clock runs with its frames, so fast runs keep a consistent clock.
+            DeviceClock = backend is HeadlessBackend ? DeviceClock.FollowingFrames(clock, DateTime.UtcNow) : DeviceClock.System();
+            World.Services.Set<IDeviceClock>(DeviceClock);
+            World.InstallOnCurrentThread();
+            World.UnhandledException += OnUnhandledException;
+        }
+        catch
+        {
+            _lock.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Exceptions that escaped a behaviour, a callback or a task; any of them makes the run fail.</summary>
     public int UnhandledExceptions { get; private set; }
+
+    /// <summary>
+    /// Set when the game met something in the data folder that it cannot move out of its way: the
+    /// run ends at once and the host exits 2 with this message.
+    /// </summary>
+    public string? DataFolderProblem { get; private set; }
+
+    private void OnUnhandledException(Exception exception, string where)
+    {
+        UnhandledExceptions++;
+        for (var e = exception; e != null; e = e.InnerException)
+        {
+            if (e is not DataFolderBlockedException blocked) continue;
+            DataFolderProblem ??= blocked.Message;
+            World.RequestQuit();
+            return;
+        }
+    }
 
     /// <summary>Past this size the log is started afresh, the old one kept once as coingrove.log.1.</summary>
     public const long MaxLogBytes = 4 * 1024 * 1024;
@@ -51,9 +93,9 @@ public sealed class GameHost : IDisposable
         {
             if (File.Exists(path) && new FileInfo(path).Length > MaxLogBytes) File.Move(path, path + ".1", overwrite: true);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Another instance may hold it; appending to the big log is better than no log.
+            // Something is in the way of the old log; appending to the big log is better than no log.
         }
         return path;
     }
@@ -64,6 +106,9 @@ public sealed class GameHost : IDisposable
     public IPlatformBackend Backend { get; }
 
     public World World { get; }
+
+    /// <summary>The device's date and monotonic count, as the network clock reads them; scenarios move it.</summary>
+    public DeviceClock DeviceClock { get; }
 
     public EngineLog Log { get; }
 
@@ -97,21 +142,30 @@ public sealed class GameHost : IDisposable
     /// <summary>
     /// Quits in the game's order: the game loses focus first (as a phone app does before it is
     /// closed, so the game can note when the player left), then the game scene is destroyed, then
-    /// the boot objects, which close the core.
+    /// the boot objects, which close the core. The log's last line says how the run ended:
+    /// "Quit cleanly", or "Quit after" <paramref name="ending"/> or the failures seen.
     /// </summary>
-    public void Quit()
+    public void Quit(string? ending = null)
     {
         if (_quit) return;
         _quit = true;
         Log.Info("Quitting");
-        if (World.Input.HasFocus)
+        try
         {
-            World.Input.Queue.Enqueue(Engine.Input.InputEvent.FocusChanged(false));
-            World.Step();
+            if (World.Input.HasFocus)
+            {
+                World.Input.Queue.Enqueue(Engine.Input.InputEvent.FocusChanged(false));
+                World.Step();
+            }
+            World.Shutdown();
+            World.SyncContext.RunPending();
         }
-        World.Shutdown();
-        World.SyncContext.RunPending();
-        Log.Info("Quit cleanly");
+        catch (Exception e)
+        {
+            World.ReportException(e, "quitting");
+        }
+        if (ending == null && UnhandledExceptions > 0) ending = $"{UnhandledExceptions} unhandled exception(s)";
+        Log.Info(ending == null ? "Quit cleanly" : $"Quit after {ending}");
     }
 
     public void Dispose()
@@ -119,5 +173,9 @@ public sealed class GameHost : IDisposable
         Quit();
         Backend.Dispose();
         _fileLog.Dispose();
+        _lock.Dispose();
     }
+
+    /// <summary>Writes out the log's buffered lines (before a crash ends the process).</summary>
+    public void FlushLog() => _fileLog.Flush();
 }

@@ -12,7 +12,10 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
 {
     private readonly ScenarioRunner? _scenario = scenario == null ? null : new ScenarioRunner(scenario, host);
 
-    /// <summary>Runs to the end; returns the process exit code (0 fine, 1 a scenario failed).</summary>
+    /// <summary>
+    /// Runs to the end; returns the process exit code: 0 fine, 1 a scenario step failed or an
+    /// exception escaped, 2 the data folder blocked the game.
+    /// </summary>
     public int Run()
     {
         var world = host.World;
@@ -32,22 +35,39 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
             if (options.Seconds is { } seconds && world.Time.UnscaledTime + 1e-9 >= seconds) break;
             if (pace != null) WaitForFrame(pace, world.Time.FrameCount, world.TargetFrameRate);
         }
-        if (options.ScreenshotFile is { } shot) SaveScreenshot(shot);
-        host.Quit();
-        if (host.UnhandledExceptions > 0 && exitCode == 0)
+        if (options.ScreenshotFile is { } shot && host.DataFolderProblem == null && !SaveScreenshot(shot) && exitCode == 0) exitCode = 1;
+        if (host.DataFolderProblem is { } problem)
         {
-            host.Log.Error($"The run had {host.UnhandledExceptions} unhandled exception(s); see the errors above.");
-            exitCode = 1;
+            host.Log.Error($"The game cannot go on: {problem}");
+            host.Quit($"a blocked data folder (exit code {HostCommandLine.UsageError})");
+            return HostCommandLine.UsageError;
         }
-        return exitCode;
+        if (exitCode == 1)
+        {
+            host.Quit(_scenario?.Status == StepStatus.Failed ? "a failed scenario step (exit code 1)" : "a screenshot that could not be saved (exit code 1)");
+            return exitCode;
+        }
+        if (host.UnhandledExceptions > 0) host.Log.Error($"The run had {host.UnhandledExceptions} unhandled exception(s); see the errors above.");
+        host.Quit(host.UnhandledExceptions > 0 ? $"{host.UnhandledExceptions} unhandled exception(s) (exit code 1)" : null);
+        return host.UnhandledExceptions > 0 ? 1 : 0;
     }
 
-    private void SaveScreenshot(string path)
+    /// <returns>False when the screenshot could not be written (a headless host drawing nothing is fine).</returns>
+    private bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (host.Backend.SaveScreenshot(full)) host.Log.Info($"Screenshot saved: {full}");
-        else host.Log.Warning($"No screenshot: the {host.Backend.Name} host draws nothing ({full}).");
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (host.Backend.SaveScreenshot(full)) host.Log.Info($"Screenshot saved: {full}");
+            else host.Log.Warning($"No screenshot: the {host.Backend.Name} host draws nothing ({full}).");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            host.Log.Error($"The screenshot could not be saved at {path}: {e.Message}");
+            return false;
+        }
     }
 
     private static void WaitForFrame(Stopwatch clock, long frame, int frameRate)

@@ -1,69 +1,138 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Coingrove.Engine.Logging;
-using SafeFile = Coingrove.Game.Data.SafeFile;
+using Coingrove.Game.Data;
 using Coingrove.Game.Settings;
+using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace Coingrove.Hosting;
 
 /// <summary>
-/// Reads <c>settings.json</c> from the data folder, writing it with defaults on first run. A file
-/// that cannot be read is left exactly as it is (never overwritten) and this run uses defaults.
+/// Reads <c>settings.json</c> from the data folder, writing it with defaults on first run. Every
+/// setting is checked by its rule (<see cref="SettingRules"/>): one that is missing keeps its
+/// default, one that is wrong is named in a warning with its value and the default used for this
+/// run. The file stays exactly as the player wrote it; it is only written when it is new, or to
+/// add a generated key to a file that is otherwise sound.
 /// </summary>
 public static class SettingsStore
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+    private static readonly JsonDocumentOptions s_read = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static GameSettings LoadOrCreate(string dataFolder, EngineLog log)
     {
         var path = Path.Combine(dataFolder, FileName);
-        GameSettings settings;
-        var write = false;
-        if (File.Exists(path))
+        if (DataFolderEntry.MoveAsideIfOdd(path, DateTime.UtcNow) is { } note) log.Warning(note);
+        if (!File.Exists(path))
         {
-            try
-            {
-                settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), s_json) ?? new GameSettings();
-            }
-            catch (JsonException e)
-            {
-                log.Warning($"{path} cannot be read (line {e.LineNumber + 1}: {e.Message}); using default settings for this run and leaving the file untouched.");
-                return WithKeys(new GameSettings());
-            }
+            var fresh = new GameSettings { RedeemTransportKey = NewTransportKey() };
+            Save(path, JsonSerializer.SerializeToNode(fresh, s_json)!, log);
+            return fresh;
         }
-        else
+
+        var settings = new GameSettings();
+        JsonNode? root;
+        try
         {
-            settings = new GameSettings();
-            write = true;
+            root = JsonNode.Parse(File.ReadAllText(path), documentOptions: s_read);
         }
-        if (string.IsNullOrEmpty(settings.RedeemTransportKey))
+        catch (JsonException e)
+        {
+            log.Warning($"{path} cannot be read (line {e.LineNumber + 1}: {e.Message}); using default settings for this run and leaving the file untouched.");
+            settings.RedeemTransportKey = NewTransportKey();
+            return settings;
+        }
+        if (root is not JsonObject values)
+        {
+            log.Warning($"{path} holds {Describe(root)}, not an object of settings; using default settings for this run and leaving the file untouched.");
+            settings.RedeemTransportKey = NewTransportKey();
+            return settings;
+        }
+
+        var sound = Apply(values, settings, path, log);
+        if (settings.RedeemTransportKey.Length == 0)
         {
             settings.RedeemTransportKey = NewTransportKey();
-            write = true;
+            // A key written into a file with mistakes would rewrite the player's file; keep it for this run only.
+            if (sound)
+            {
+                values["RedeemTransportKey"] = settings.RedeemTransportKey;
+                Save(path, values, log);
+            }
         }
-        if (write) Save(path, settings);
         return settings;
     }
 
-    private static GameSettings WithKeys(GameSettings settings)
+    /// <returns>True when every setting in the file was acceptable.</returns>
+    private static bool Apply(JsonObject values, GameSettings settings, string path, EngineLog log)
     {
-        settings.RedeemTransportKey = NewTransportKey();
-        return settings;
+        var defaults = new GameSettings();
+        var sound = true;
+        foreach (var (key, node) in Flatten(values, ""))
+        {
+            var rule = SettingRules.All.FirstOrDefault(r => r.Key == key);
+            if (rule is null)
+            {
+                var near = SettingRules.All.FirstOrDefault(r => string.Equals(r.Key, key, StringComparison.OrdinalIgnoreCase));
+                log.Warning($"{path}: \"{key}\" is not a setting{(near is null ? "" : $" (did you mean \"{near.Key}\"?)")}; it is ignored.");
+                sound = false;
+                continue;
+            }
+            using var value = JsonDocument.Parse(node?.ToJsonString() ?? "null");
+            if (rule.TryApply(value.RootElement, settings)) continue;
+            log.Warning($"{path}: \"{key}\" is {Describe(node)}, not {rule.Expected}; using {rule.Show(defaults)} for this run and leaving the file as it is.");
+            sound = false;
+        }
+        return sound;
+    }
+
+    // Nested objects ("Ads": {...}) whose keys the rules know as "Ads.Fill" are walked into.
+    private static IEnumerable<(string Key, JsonNode? Node)> Flatten(JsonObject values, string prefix)
+    {
+        foreach (var (name, node) in values)
+        {
+            var key = prefix + name;
+            if (node is JsonObject inner && SettingRules.All.Any(r => r.Key.StartsWith(key + ".", StringComparison.Ordinal)))
+            {
+                foreach (var nested in Flatten(inner, key + ".")) yield return nested;
+            }
+            else
+            {
+                yield return (key, node);
+            }
+        }
+    }
+
+    private static string Describe(JsonNode? node)
+    {
+        if (node is null) return "null";
+        var text = node.ToJsonString();
+        return text.Length <= 60 ? text : text[..57] + "...";
     }
 
     /// <summary>16 random letters and digits: the transport cipher takes the key's bytes as an AES-128 key.</summary>
     internal static string NewTransportKey() =>
         RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 16);
 
-    private static void Save(string path, GameSettings settings)
+    private static void Save(string path, JsonNode settings, EngineLog log)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        SafeFile.Write(path, stream =>
+        try
         {
-            JsonSerializer.Serialize(stream, settings, s_json);
-            return true;
-        });
+            SafeFile.Write(path, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                settings.WriteTo(writer);
+                return true;
+            }, unixMode: null, log.Warning);
+        }
+        catch (Exception e) when (SaveHealth.IsStorageFailure(e))
+        {
+            // The settings still hold for this run; the file is written when the game next starts with room.
+            log.Warning($"{path} could not be written ({e.Message}); the settings hold for this run only.");
+        }
     }
 }

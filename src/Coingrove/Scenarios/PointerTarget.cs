@@ -8,8 +8,10 @@ public sealed record PointerTarget(Vector2? CanvasPoint, string? NodePath)
 {
     public static PointerTarget Parse(JsonElement e, string step) => e.ValueKind switch
     {
-        JsonValueKind.String => new PointerTarget(null, e.GetString()),
-        JsonValueKind.Array when e.GetArrayLength() == 2 => new PointerTarget(new Vector2(e[0].GetSingle(), e[1].GetSingle()), null),
+        JsonValueKind.String => new PointerTarget(null, ScenarioValues.Text(e, step)),
+        // Canvas points lie on the 1080 x 1920 reference canvas.
+        JsonValueKind.Array when e.GetArrayLength() == 2 => new PointerTarget(new Vector2(
+            ScenarioValues.Coordinate(e[0], step + " x", 0, 1080), ScenarioValues.Coordinate(e[1], step + " y", 0, 1920)), null),
         _ => throw new FormatException($"'{step}' needs a node path or a canvas point [x, y], not {e.GetRawText()}."),
     };
 

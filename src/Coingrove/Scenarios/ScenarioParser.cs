@@ -1,42 +1,33 @@
+using System.Text;
 using System.Text.Json;
-using Coingrove.Engine.Input;
 
 namespace Coingrove.Scenarios;
 
 /// <summary>
 /// Reads scenario files: <c>{"name": "...", "steps": [ {"wait": 1.5}, {"tap": "UIGame//go_BtnUpgrade"}, ... ]}</c>.
-/// Each step is an object with one action key; docs/scenarios.md lists them. Further actions can
-/// be added with <see cref="Register"/>. Errors name the step and what was wrong.
+/// Each step is an object with one action key; the kinds and their keys are in <see cref="StepKinds"/>
+/// (docs/scenarios.md lists them). The whole scenario is checked before it runs: every error is
+/// a <see cref="FormatException"/> that names the step and what was wrong.
 /// </summary>
 public static class ScenarioParser
 {
-    private static readonly Dictionary<string, Func<JsonElement, ScenarioStep>> s_actions = new(StringComparer.Ordinal)
-    {
-        ["wait"] = ParseWait,
-        ["tap"] = e => new PointerStep("tap", PointerTarget.Parse(e, "tap")),
-        ["press"] = e => new PointerStep("press", PointerTarget.Parse(e, "press")),
-        ["release"] = e => new PointerStep("release", PointerTarget.Parse(e, "release")),
-        ["drag"] = e => new DragStep(PointerTarget.Parse(Required(e, "from", "drag"), "drag.from"), PointerTarget.Parse(Required(e, "to", "drag"), "drag.to"),
-            e.TryGetProperty("frames", out var f) ? f.GetInt32() : 12),
-        ["swipe"] = ParseSwipe,
-        ["type"] = e => new TypeStep(e.GetString() ?? ""),
-        ["key"] = e => new KeyStep(Enum.TryParse<Key>(e.GetString(), true, out var k) ? k : throw new FormatException($"'{e.GetString()}' is not a key name.")),
-        ["screenshot"] = e => new ScreenshotStep(e.GetString() ?? throw new FormatException("'screenshot' needs a file name.")),
-        ["log"] = e => new LogStep(e.GetString() ?? ""),
-        ["expect"] = ParseExpect,
-        ["view"] = e => e.GetString() is { } v && ViewStep.Views.Contains(v)
-            ? new ViewStep(v)
-            : throw new FormatException($"'view' is one of {string.Join(", ", ViewStep.Views)}, not {e.GetRawText()}."),
-        ["advert"] = e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null),
-    };
+    /// <summary>Largest scenario file read: a scenario is a list of steps, never megabytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
-    /// <summary>Adds (or replaces) an action key.</summary>
-    public static void Register(string action, Func<JsonElement, ScenarioStep> parse) => s_actions[action] = parse;
+    private static readonly string[] s_topKeys = ["name", "steps"];
+
+    /// <summary>Adds (or replaces) an action whose value is not an object, or takes any keys listed.</summary>
+    public static void Register(string action, Func<JsonElement, ScenarioStep> parse, params string[] keys) =>
+        StepKinds.Add(new StepKind(action, keys, parse));
 
     public static Scenario Load(string file)
     {
         var full = Path.GetFullPath(file);
-        return Parse(File.ReadAllText(full), Path.GetFileNameWithoutExtension(full), Path.GetDirectoryName(full)!);
+        using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxFileBytes + 1];
+        var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        if (read > MaxFileBytes) throw new FormatException($"Scenario file {full} is larger than {MaxFileBytes / 1024} KiB; a scenario is a list of steps.");
+        return Parse(Encoding.UTF8.GetString(buffer, 0, read), Path.GetFileNameWithoutExtension(full), Path.GetDirectoryName(full)!);
     }
 
     public static Scenario Parse(string json, string defaultName, string baseFolder)
@@ -44,7 +35,7 @@ public static class ScenarioParser
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 16 });
         }
         catch (JsonException e)
         {
@@ -55,7 +46,9 @@ public static class ScenarioParser
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("steps", out var steps) || steps.ValueKind != JsonValueKind.Array)
                 throw new FormatException($"Scenario '{defaultName}' needs an object with a \"steps\" array.");
-            var name = root.TryGetProperty("name", out var n) ? n.GetString() ?? defaultName : defaultName;
+            foreach (var key in root.EnumerateObject().Select(p => p.Name).Where(k => !s_topKeys.Contains(k)))
+                throw new FormatException($"Scenario '{defaultName}' has an unknown key \"{key}\"; a scenario has only \"name\" and \"steps\".");
+            var name = root.TryGetProperty("name", out var n) ? ScenarioValues.Text(n, "name") : defaultName;
             var list = new List<ScenarioStep>();
             var index = 0;
             foreach (var step in steps.EnumerateArray())
@@ -71,53 +64,28 @@ public static class ScenarioParser
     {
         if (step.ValueKind != JsonValueKind.Object)
             throw new FormatException($"Step {index} must be an object such as {{\"wait\": 1}}, not {step.GetRawText()}.");
-        var actions = step.EnumerateObject().Where(p => s_actions.ContainsKey(p.Name)).ToList();
-        if (actions.Count != 1)
+        var properties = step.EnumerateObject().ToList();
+        if (properties.Count != 1 || !StepKinds.TryGet(properties[0].Name, out var kind))
         {
-            var keys = string.Join(", ", step.EnumerateObject().Select(p => p.Name));
-            throw new FormatException($"Step {index} must have exactly one action of {string.Join(", ", s_actions.Keys)}; it has: {keys}.");
+            var keys = string.Join(", ", properties.Select(p => p.Name));
+            throw new FormatException($"Step {index} must have exactly one action of {string.Join(", ", StepKinds.Actions)}; it has: {keys}.");
+        }
+        var value = properties[0].Value;
+        if (value.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var key in value.EnumerateObject().Select(p => p.Name).Where(k => !kind.Keys.Contains(k)))
+            {
+                var takes = kind.Keys.Count == 0 ? "no keys" : string.Join(", ", kind.Keys);
+                throw new FormatException($"Step {index} ({kind.Action}): unknown key \"{key}\"; '{kind.Action}' takes {takes}.");
+            }
         }
         try
         {
-            return s_actions[actions[0].Name](actions[0].Value);
+            return kind.Parse(value);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException or ArgumentException)
         {
-            throw new FormatException($"Step {index} ({actions[0].Name}): {e.Message}", e);
+            throw new FormatException($"Step {index} ({kind.Action}): {e.Message}", e);
         }
     }
-
-    private static ScenarioStep ParseWait(JsonElement e)
-    {
-        if (e.ValueKind == JsonValueKind.Number) return new WaitStep(e.GetDouble(), null);
-        if (e.ValueKind == JsonValueKind.Object)
-        {
-            if (e.TryGetProperty("seconds", out var s)) return new WaitStep(s.GetDouble(), null);
-            if (e.TryGetProperty("frames", out var f)) return new WaitStep(null, f.GetInt64());
-        }
-        throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
-    }
-
-    private static ScenarioStep ParseSwipe(JsonElement e)
-    {
-        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(e.GetString()!, 1, 8);
-        var path = Required(e, "across", "swipe").GetString() ?? throw new FormatException("'swipe' needs a node path in \"across\".");
-        var passes = e.TryGetProperty("passes", out var p) ? p.GetInt32() : 1;
-        var frames = e.TryGetProperty("frames", out var f) ? f.GetInt32() : 8;
-        if (passes < 1 || frames < 1) throw new FormatException($"'swipe' needs at least 1 pass of at least 1 frame, not {passes} of {frames}.");
-        return new SwipeStep(path, passes, frames);
-    }
-
-    private static ScenarioStep ParseExpect(JsonElement e)
-    {
-        var node = Required(e, "node", "expect").GetString() ?? throw new FormatException("'expect' needs a node path.");
-        var exists = !e.TryGetProperty("exists", out var x) || x.GetBoolean();
-        bool? active = e.TryGetProperty("active", out var a) ? a.GetBoolean() : null;
-        var text = e.TryGetProperty("text", out var t) ? t.GetString() : null;
-        var within = e.TryGetProperty("within", out var w) ? w.GetDouble() : 0;
-        return new ExpectStep(node, exists, active, text, within);
-    }
-
-    private static JsonElement Required(JsonElement e, string name, string step) =>
-        e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var v) ? v : throw new FormatException($"'{step}' needs \"{name}\".");
 }

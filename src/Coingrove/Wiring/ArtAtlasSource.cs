@@ -11,12 +11,12 @@ namespace Coingrove.Wiring;
 /// baked on first use and kept in the data folder's art cache by content hash, then turned into
 /// engine texture pages and sprites.
 /// </summary>
-public sealed class ArtAtlasSource(string cacheFolder) : IAssetSource
+public sealed class ArtAtlasSource(string cacheFolder, Action<string>? warn = null) : IAssetSource
 {
     public const string Prefix = "Assets/Asset/Textures/Atlas/";
     public const string Extension = ".spriteatlas";
 
-    private readonly AtlasCache _cache = new(cacheFolder);
+    private readonly AtlasCache _cache = new(cacheFolder, warn);
 
     public static string PathOf(string atlasName) => Prefix + atlasName + Extension;
 

@@ -1,5 +1,6 @@
 using Coingrove.Engine;
 using Coingrove.Game.App;
+using Coingrove.Game.Data;
 using Coingrove.Game.Settings;
 using Hearth.Assets;
 
@@ -11,6 +12,12 @@ namespace Coingrove.Wiring;
 /// </summary>
 public static class GameWiring
 {
+    /// <summary>The art cache's folder in the data folder.</summary>
+    public const string ArtCacheFolder = "art-cache";
+
+    /// <summary>The sound cache's folder in the data folder.</summary>
+    public const string SoundCacheFolder = "sound-cache";
+
     public static void Install(World world, GamePaths paths, GameSettings settings)
     {
         world.Services.Set(paths);
@@ -18,7 +25,13 @@ public static class GameWiring
 
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(paths.AssetsFolder, "Configs"), ".json"));
-        assets.AddSource(new ArtAtlasSource(paths.InData("art-cache")));
+        var artCache = paths.InData(ArtCacheFolder);
+        // A file or a link where the cache folder belongs is moved aside; one that cannot be moved stops the run.
+        if (DataFolderEntry.EnsureFolder(artCache, DateTime.UtcNow) is { } note) world.Log.Warning(note);
+        assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning));
+        var soundCache = paths.InData(SoundCacheFolder);
+        if (DataFolderEntry.EnsureFolder(soundCache, DateTime.UtcNow) is { } soundNote) world.Log.Warning(soundNote);
+        assets.AddSource(new ArtSoundSource(soundCache, warn: world.Log.Warning));
         world.Services.Set<IAssetFileSystem>(assets);
 
         GameScenes.Register(world);

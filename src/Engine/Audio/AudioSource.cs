@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
 {
     private AudioClip? _clip;
     private IAudioVoice? _voice;
+    private bool _voiceLoops;
     private float _volume = 1f;
     private bool _mute;
     private long _startedFrame = -1;
@@ -78,7 +79,9 @@ public sealed class AudioSource : Component
         IsPaused = false;
         Time = 0;
         _startedFrame = world?.Time.FrameCount ?? -1;
-        _voice ??= system?.Device.CreateVoice(_clip);
+        // A voice made for the other kind of play is made again (rare: the loop switch changed).
+        if (_voice != null && _voiceLoops != Loop) ReleaseVoice();
+        if (_voice == null) CreateVoice(system);
         RefreshVolume();
         _voice?.Play();
     }
@@ -115,7 +118,8 @@ public sealed class AudioSource : Component
         if (Loop && _clip.Length > 0)
         {
             Time %= _clip.Length;
-            _voice?.Play();
+            // A looping voice wraps by itself, seamlessly; one made before the loop was switched on is started again.
+            if (!_voiceLoops) _voice?.Play();
             return;
         }
         Started = false;
@@ -130,10 +134,17 @@ public sealed class AudioSource : Component
     {
         ReleaseVoice();
         if (_clip == null || !Started) return;
-        _voice = System?.Device.CreateVoice(_clip);
+        CreateVoice(System);
         RefreshVolume();
         _voice?.Play();
         if (IsPaused) _voice?.Pause();
+    }
+
+    private void CreateVoice(AudioSystem? system)
+    {
+        if (_clip == null || system == null) return;
+        _voiceLoops = Loop;
+        _voice = system.Device.CreateVoice(_clip, Loop);
     }
 
     internal void ReleaseVoice()

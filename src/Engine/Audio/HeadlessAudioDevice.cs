@@ -24,7 +24,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
 
     public bool IsSilent => true;
 
-    public IAudioVoice CreateVoice(AudioClip clip) => s_voice;
+    public IAudioVoice CreateVoice(AudioClip clip, bool loop) => s_voice;
 
     public void Update() { }
 

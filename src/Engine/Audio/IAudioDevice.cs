@@ -12,8 +12,11 @@ public interface IAudioDevice : IDisposable
     /// <summary>True when nothing will be heard (headless, or no sound hardware).</summary>
     bool IsSilent { get; }
 
-    /// <summary>A playback channel for one clip, owned by one source.</summary>
-    IAudioVoice CreateVoice(AudioClip clip);
+    /// <summary>
+    /// A playback channel for one clip, owned by one source. A looping voice goes back to the
+    /// start on its own, without a gap, each time it reaches the end; the others stop there.
+    /// </summary>
+    IAudioVoice CreateVoice(AudioClip clip, bool loop);
 
     /// <summary>Called once per frame after the sources have updated.</summary>
     void Update();

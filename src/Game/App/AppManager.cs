@@ -97,8 +97,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         _gameManager = _core.Resolve<IGame>();
         await _gameManager.Preload(null);
         var pools = _core.Resolve<IPool>();
-        await pools.PreLoad<FloatingGmPool, FloatingGm>(FloatingGmPool.TemplatePath, 2, 10);
-        await pools.PreLoad<BranchDollarPool, BranchDollarEffect>(BranchDollarPool.TemplatePath, 2, 10);
+        await pools.PreLoad<FloatingGmPool, FloatingGm>(FloatingGmPool.PrefabPath, 2, 10);
+        await pools.PreLoad<BranchDollarPool, BranchDollarEffect>(BranchDollarPool.PrefabPath, 2, 10);
         await _core.Resolve<IConfigRead>().Preload(null);
         await _core.Resolve<IAtlas>().Preload(null);
         _audio.SetLoadBasePath(AudioBasePath);

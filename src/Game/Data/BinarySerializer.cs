@@ -7,7 +7,9 @@ namespace Coingrove.Game.Data;
 /// <summary>
 /// The binary form of the player records: MessagePack maps keyed by field name. Every public field
 /// is written under its own name, so a file written before a field existed still loads, with that
-/// field at its constructor default, and a field the reader does not know is skipped.
+/// field at its constructor default, and a field the reader does not know is skipped. A player
+/// record that is empty, has no identity or holds a number that is not finite is refused both
+/// ways (see <see cref="RecordCheck"/>): read, it counts as damage; written, the last good save stays.
 /// </summary>
 public sealed class BinarySerializer : SerializerBase
 {
@@ -15,9 +17,16 @@ public sealed class BinarySerializer : SerializerBase
         .WithResolver(ContractlessStandardResolver.Instance)
         .WithSecurity(MessagePackSecurity.UntrustedData);
 
-    protected override void Write<T>(T obj, Stream stream, Encoding encoding) =>
+    protected override void Write<T>(T obj, Stream stream, Encoding encoding)
+    {
+        if (RecordCheck.Problem(obj) is { } problem) throw new InvalidDataException($"{typeof(T).Name} is not saved: {problem}.");
         MessagePackSerializer.Serialize(stream, obj, Options);
+    }
 
-    protected override T? Read<T>(Stream stream, Encoding encoding) where T : default =>
-        MessagePackSerializer.Deserialize<T>(stream, Options);
+    protected override T? Read<T>(Stream stream, Encoding encoding) where T : default
+    {
+        var value = MessagePackSerializer.Deserialize<T>(stream, Options);
+        if (RecordCheck.Problem(value) is { } problem) throw new InvalidDataException($"{typeof(T).Name} is damaged: {problem}.");
+        return value;
+    }
 }

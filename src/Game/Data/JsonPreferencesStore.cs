@@ -17,18 +17,21 @@ public sealed class JsonPreferencesStore : IPreferencesStore
 
     private readonly string _path;
     private readonly EngineLog _log;
+    private readonly SaveHealth? _health;
     private Dictionary<string, string>? _values;
     private bool _dirty;
 
-    public JsonPreferencesStore(GamePaths paths, World world)
-        : this(paths?.InData(FileName) ?? throw new ArgumentNullException(nameof(paths)), world?.Log ?? throw new ArgumentNullException(nameof(world)))
+    /// <summary>A write that the storage refuses (a full disk) goes to <paramref name="health"/>; the changes stay pending.</summary>
+    public JsonPreferencesStore(GamePaths paths, World world, SaveHealth? health = null)
+        : this(paths?.InData(FileName) ?? throw new ArgumentNullException(nameof(paths)), world?.Log ?? throw new ArgumentNullException(nameof(world)), health)
     {
     }
 
-    internal JsonPreferencesStore(string path, EngineLog log)
+    internal JsonPreferencesStore(string path, EngineLog log, SaveHealth? health = null)
     {
         _path = path;
         _log = log;
+        _health = health;
     }
 
     public bool HasKey(string key) => Values.ContainsKey(key);
@@ -54,55 +57,44 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     public void Save()
     {
         if (!_dirty) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        SafeFile.WriteAllBytes(_path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(Values));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            SafeFile.WriteAllBytes(_path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(Values), note: _log.Warning);
+        }
+        catch (Exception e) when (_health is not null && SaveHealth.IsStorageFailure(e))
+        {
+            // Still dirty: the next save writes every pending change.
+            _health.Failed(_path, e);
+            return;
+        }
         _dirty = false;
+        _health?.Succeeded();
     }
 
     private Dictionary<string, string> Values => _values ??= Read();
 
-    // Like the records: the backup stands in for a file that is gone or cannot be read, and is
-    // put back in place before the store is used, so a readable copy is never lost.
-    private Dictionary<string, string> Read()
-    {
-        var backup = SafeFile.BackupPath(_path);
-        if (!File.Exists(_path))
-        {
-            if (!File.Exists(backup)) return new(StringComparer.Ordinal);
-            if (TryRead(backup, out var kept))
-            {
-                SafeFile.RestoreBackup(_path, DateTime.UtcNow);
-                _log.Warning($"Preferences file {_path} was missing; restored it from its backup {backup}.");
-                return kept;
-            }
-            var backupAside = SafeFile.MoveAside(backup, DateTime.UtcNow);
-            _log.Warning($"Preferences file {_path} was missing and its backup could not be read; moved the backup to {backupAside} and started with empty preferences.");
-            return new(StringComparer.Ordinal);
-        }
-        if (TryRead(_path, out var values)) return values;
-        if (File.Exists(backup) && TryRead(backup, out values))
-        {
-            var damaged = SafeFile.RestoreBackup(_path, DateTime.UtcNow);
-            _log.Warning($"Preferences file {_path} could not be read; moved it to {damaged} and restored the backup {backup}.");
-            return values;
-        }
-        var aside = SafeFile.MoveAside(_path, DateTime.UtcNow);
-        var backupNote = File.Exists(backup) ? $"its backup could not be read either and was moved to {SafeFile.MoveAside(backup, DateTime.UtcNow)}" : "it has no backup";
-        _log.Warning($"Preferences file {_path} could not be read and {backupNote}; moved it to {aside} and started with empty preferences.");
-        return new(StringComparer.Ordinal);
-    }
+    // Like the records (see SafeFileRecovery): the backup stands in for a file that is gone or
+    // cannot be read, and with no readable copy the store starts empty.
+    private Dictionary<string, string> Read() =>
+        SafeFileRecovery.TryRead<Dictionary<string, string>>(_path, TryRead, _log, "Preferences file", "The preferences start empty.", out var values) && values is not null
+            ? values
+            : new(StringComparer.Ordinal);
 
-    private static bool TryRead(string path, out Dictionary<string, string> values)
+    private static bool TryRead(string path, out Dictionary<string, string>? values, out string? error)
     {
+        error = null;
         try
         {
             var read = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
-            values = read is null ? new(StringComparer.Ordinal) : new(read, StringComparer.Ordinal);
+            values = read is null ? null : new(read, StringComparer.Ordinal);
+            if (read is null) error = "it holds null instead of an object";
             return read is not null;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
-            values = new(StringComparer.Ordinal);
+            values = null;
+            error = e.Message;
             return false;
         }
     }

@@ -17,6 +17,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     private readonly string _dataPath;
     private readonly IPreferencesStore _preferences;
     private readonly EngineLog _log;
+    private readonly SaveHealth _health;
     private ISerializer? _serializer;
     private IEncoder? _encoder;
     private Encoding? _defaultEncoding;
@@ -32,16 +33,18 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     /// <summary>
     /// Saves go to the data folder of <paramref name="paths"/>, which a first run creates; the
     /// install folder is the one that holds the shipped assets. Without a shared preferences store
-    /// the service keeps its own in the data folder.
+    /// the service keeps its own in the data folder. A save that the storage refuses (a full disk)
+    /// is reported to <paramref name="health"/> instead of stopping the game.
     /// </summary>
-    public PersistManager(GamePaths paths, World world, IPreferencesStore? preferences = null)
+    public PersistManager(GamePaths paths, World world, IPreferencesStore? preferences = null, SaveHealth? health = null)
     {
         ArgumentNullException.ThrowIfNull(paths);
         ArgumentNullException.ThrowIfNull(world);
         _persistentDataPath = paths.DataFolder;
         _dataPath = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(paths.AssetsFolder)) ?? AppContext.BaseDirectory;
         _log = world.Log;
-        _preferences = preferences ?? new JsonPreferencesStore(paths, world);
+        _health = health ?? new SaveHealth(world);
+        _preferences = preferences ?? new JsonPreferencesStore(paths, world, _health);
         Directory.CreateDirectory(_persistentDataPath);
     }
 
@@ -126,32 +129,18 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         encoder ??= Encoder;
         if (encode) password ??= EncodePassword;
         var location = Resolve(identifier, path);
-        var folder = Path.GetDirectoryName(location);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-
         bool written;
-        if (!encode && IOSupported())
+        try
         {
-            written = SafeFile.Write(location, stream => TrySerialize(serializer, obj, stream, encoding, identifier));
+            written = Write(identifier, obj, encode, password, serializer, encoder, encoding, location);
         }
-        else
+        catch (Exception e) when (SaveHealth.IsStorageFailure(e))
         {
-            using var buffer = new MemoryStream();
-            written = TrySerialize(serializer, obj, buffer, encoding, identifier);
-            if (written)
-            {
-                var text = encode
-                    ? encoder.Encode(Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length), password!)
-                    : StoredText.FromBytes(buffer.ToArray(), encoding);
-                if (IOSupported()) SafeFile.WriteAllBytes(location, encoding.GetBytes(text));
-                else
-                {
-                    _preferences.SetString(location, text);
-                    _preferences.Save();
-                }
-            }
+            _health.Failed(location, e);
+            return;
         }
         if (!written) return;
+        _health.Succeeded();
         SaveCallback?.Invoke(obj, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
         OnSaved?.Invoke(obj, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
     }
@@ -176,6 +165,30 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         LoadCallback?.Invoke(result, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
         OnLoaded?.Invoke(result, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
         return result;
+    }
+
+    private bool Write<T>(string identifier, T obj, bool encode, string? password, ISerializer serializer, IEncoder encoder, Encoding encoding, string location)
+    {
+        var folder = Path.GetDirectoryName(location);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!encode && IOSupported())
+            return SafeFile.Write(location, stream => TrySerialize(serializer, obj, stream, encoding, identifier), unixMode: null, _log.Warning);
+
+        using var buffer = new MemoryStream();
+        if (!TrySerialize(serializer, obj, buffer, encoding, identifier)) return false;
+        var text = encode
+            ? encoder.Encode(Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length), password!)
+            : StoredText.FromBytes(buffer.ToArray(), encoding);
+        if (IOSupported())
+        {
+            SafeFile.WriteAllBytes(location, encoding.GetBytes(text), note: _log.Warning);
+        }
+        else
+        {
+            _preferences.SetString(location, text);
+            _preferences.Save();
+        }
+        return true;
     }
 
     private bool TrySerialize<T>(ISerializer serializer, T obj, Stream stream, Encoding encoding, string identifier)

@@ -29,7 +29,7 @@ public sealed class ADManager(World world, IEvent events, IAudio audio, GamePath
     {
         _event = events;
         var analytics = new AnalyticsLog(paths.InData(AnalyticsLog.FileName), world.Log);
-        var adSettings = (world.Services.TryGet<GameSettings>(out var settings) ? settings.Ads : new AdSettings()).Validated(world.Log.Warning);
+        var adSettings = world.Services.TryGet<GameSettings>(out var settings) ? settings.Ads : new AdSettings();
         var network = world.Services.TryGet<IAdNetwork>(out var given)
             ? given
             : new SimulatedAdNetwork(world, adSettings, audio);

@@ -3,10 +3,16 @@ namespace Coingrove.Game.Settings;
 /// <summary>
 /// What the player or operator can set: <c>settings.json</c> in the data folder (written with these
 /// defaults on first run), overridden by command-line flags. Keys the game needs for itself have
-/// no built-in value: they are generated on first run and kept in the data folder.
+/// no built-in value: they are generated on first run and kept in the data folder. What each
+/// setting accepts is in <see cref="SettingRules"/>.
 /// </summary>
 public sealed class GameSettings
 {
+    /// <summary>Smallest and largest window side in pixels, for the setting and the flag alike.</summary>
+    public const int MinWindowSide = 100;
+
+    public const int MaxWindowSide = 8192;
+
     public int WindowWidth { get; set; } = 540;
 
     public int WindowHeight { get; set; } = 960;

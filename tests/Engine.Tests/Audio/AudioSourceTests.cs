@@ -13,7 +13,11 @@ public class AudioSourceTests
 
         public bool IsSilent => true;
 
-        public IAudioVoice CreateVoice(AudioClip clip) => new Voice(this, clip.Name);
+        public IAudioVoice CreateVoice(AudioClip clip, bool loop)
+        {
+            Calls.Add(loop ? $"new looping voice {clip.Name}" : $"new voice {clip.Name}");
+            return new Voice(this, clip.Name);
+        }
 
         public void Update() { }
 
@@ -75,7 +79,8 @@ public class AudioSourceTests
         source.Mute = true;
         source.Stop();
         Assert.Equal(
-            ["volume 0.5", "play music", "play music", "pause music", "resume music", "volume 0", "stop music"],
+            // The looping voice wraps by itself: it is started once, not again at every turn.
+            ["new looping voice music", "volume 0.5", "play music", "pause music", "resume music", "volume 0", "stop music"],
             device.Calls);
     }
 
@@ -92,5 +97,29 @@ public class AudioSourceTests
         Assert.Equal(0.25f, source.Time, 3);
         node.SetActive(false);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Switching_the_loop_after_the_voice_was_made_still_loops_or_stops_at_the_end()
+    {
+        var w = new TweenWorld();
+        var device = new RecordingDevice();
+        AudioSystem.Of(w.World).Device = device;
+        var source = w.AddNode().AddComponent<AudioSource>();
+        source.Clip = HalfSecond();
+        source.Play();
+        // Looping switched on under a one-shot voice: the source starts it again at the end.
+        source.Loop = true;
+        w.Step(31);
+        Assert.True(source.IsPlaying);
+        // The next play makes a looping voice; switched off again, it stops at the end.
+        source.Stop();
+        source.Play();
+        source.Loop = false;
+        w.Step(31);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(
+            ["new voice click", "volume 1", "play click", "play click", "stop click", "new looping voice click", "volume 1", "play click", "stop click"],
+            device.Calls);
     }
 }

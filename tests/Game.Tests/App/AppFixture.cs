@@ -28,7 +28,7 @@ internal sealed class AppFixture : IDisposable
         c.BindInstance<INTP>(Ntp);
         c.BindInstance<IUI>(UI);
         c.BindInstance<IGame>(Game);
-        c.BindSingleton<IAudio, PendingAudioManager>();
+        c.BindSingleton<IAudio, AudioManager>();
         c.BindSingleton<IPersist, PersistManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
         c.BindSingleton<IApp, AppManager>();

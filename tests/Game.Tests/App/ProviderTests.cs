@@ -41,6 +41,7 @@ public sealed class ProviderTests
         world.InstallOnCurrentThread();
         using var data = new TempDataFolder();
         world.Services.Set(data.Paths);
+        world.Services.Set(new Coingrove.Game.Settings.GameSettings { TimeServers = [] });
         var core = HearthCore.Create(world);
         // The other services are bound too, since some of these take them in their constructors.
         foreach (var other in GameProviders.CreateInStartOrder()) other.OnServiceRegister(core);

@@ -65,7 +65,9 @@ public sealed partial class EntityManagerTests : IDisposable
         store.RainEntityExcute.Upgrade();
 
         var changed = Snapshot().Where(f => before.GetValueOrDefault(f.Key) != f.Value).Select(f => f.Key);
-        Assert.Equal(["RainEntity", "RainEntity.bak"], changed.Order(StringComparer.Ordinal));
+        // The backup already held the first version, which is also the previous one.
+        Assert.Equal(["RainEntity"], changed);
+        Assert.Equal(before["RainEntity"], Snapshot()["RainEntity.bak"]);
         Assert.Equal(1, _folder.Launch().RainEntityExcute.Level);
     }
 

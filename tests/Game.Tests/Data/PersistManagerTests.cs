@@ -17,7 +17,7 @@ public sealed class PersistManagerTests : IDisposable
     [Fact]
     public void A_record_is_a_file_named_by_its_identifier_in_the_data_folder()
     {
-        _persist.Save("GameEntity", new GameEntity { MoneyAmount = 12.5 }, new BinarySerializer());
+        _persist.Save("GameEntity", new GameEntity { UUID = "u", MoneyAmount = 12.5 }, new BinarySerializer());
 
         Assert.True(File.Exists(_folder.File("GameEntity")));
         Assert.True(_persist.Exists("GameEntity"));
@@ -38,7 +38,7 @@ public sealed class PersistManagerTests : IDisposable
     {
         var elsewhere = Path.Combine(_folder.Path, "elsewhere", "deeper", "record");
 
-        _persist.Save(elsewhere, new RainEntity { RainLevel = 2 }, new BinarySerializer());
+        _persist.Save(elsewhere, new RainEntity { UUID = "u", RainLevel = 2 }, new BinarySerializer());
 
         Assert.True(_persist.IsFilePath(elsewhere));
         Assert.False(_persist.IsFilePath("RainEntity"));
@@ -50,7 +50,7 @@ public sealed class PersistManagerTests : IDisposable
     public void Loading_a_missing_identifier_returns_the_default_and_warns_once_per_call()
     {
         Assert.Null(_persist.Load<GameEntity>("Nothing"));
-        var fallback = new GameEntity { MoneyAmount = 3 };
+        var fallback = new GameEntity { UUID = "u", MoneyAmount = 3 };
         Assert.Same(fallback, _persist.Load("Nothing", fallback));
 
         Assert.Equal(2, _folder.CountLines(MissingWarning));
@@ -109,7 +109,7 @@ public sealed class PersistManagerTests : IDisposable
         _persist.DeleteAll();
 
         Assert.Equal(
-            hostFiles.Append("GameEntity.corrupt-20261223T000000Z").Append("persist.key").Order(StringComparer.Ordinal),
+            hostFiles.Append("GameEntity.corrupt-20261223T000000Z").Append("persist.key").Append("persist.key.bak").Order(StringComparer.Ordinal),
             Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_folder.Path, f)).Order(StringComparer.Ordinal));
         Assert.Equal(password, _folder.NewPersist().EncodePassword);
     }
@@ -132,9 +132,10 @@ public sealed class PersistManagerTests : IDisposable
         _persist.Save("One", 1);
         _persist.Save(Path.Combine(_folder.Path, "sub", "Two"), 2);
 
-        Assert.Equal(["One"], _persist.GetFiles().Select(f => f.Name));
+        // Every saved file has its backup from its first version on.
+        Assert.Equal(["One", "One.bak"], _persist.GetFiles().Select(f => f.Name).Order(StringComparer.Ordinal));
         Assert.Equal(["sub"], _persist.GetDirectories().Select(d => d.Name));
-        Assert.Equal(["Two"], _persist.GetFiles("sub").Select(f => f.Name));
+        Assert.Equal(["Two", "Two.bak"], _persist.GetFiles("sub").Select(f => f.Name).Order(StringComparer.Ordinal));
         Assert.Empty(_persist.GetFiles("missing"));
         Assert.Empty(_persist.GetFiles("One"));
     }
@@ -158,7 +159,7 @@ public sealed class PersistManagerTests : IDisposable
     [Fact]
     public void An_encoded_save_round_trips_and_is_unreadable_with_another_password()
     {
-        var record = new CashoutEntity { PaypalEmail = "me@example.com" };
+        var record = new CashoutEntity { UUID = "u", PaypalEmail = "me@example.com" };
         _persist.Save("CashoutEntity", record, true, null, new BinarySerializer(), null, null, SavePath.PersistentDataPath);
 
         var stored = File.ReadAllText(_folder.File("CashoutEntity"));
@@ -223,7 +224,7 @@ public sealed class PersistManagerTests : IDisposable
     public void Without_files_records_live_in_the_preferences_store_binary_ones_unmangled()
     {
         _persist.FilesSupported = false;
-        var tree = new TreeEntity { TreeLevel = 3, DicTreeBranch = { [1] = new TreeBranchEntity { Level = 2, MoneyAmount = 0.1 } } };
+        var tree = new TreeEntity { UUID = "u", TreeLevel = 3, DicTreeBranch = { [1] = new TreeBranchEntity { Level = 2, MoneyAmount = 0.1 } } };
 
         _persist.Save("TreeEntity", tree, new BinarySerializer());
         _persist.Save("SDKEntity", new SDKEntity());

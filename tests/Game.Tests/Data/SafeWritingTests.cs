@@ -17,8 +17,8 @@ public sealed class SafeWritingTests : IDisposable
     [Fact]
     public void A_save_keeps_the_previous_version_as_the_backup_and_leaves_no_temporary_file()
     {
-        _persist.Save("RainEntity", new RainEntity { RainLevel = 1 }, _binary);
-        _persist.Save("RainEntity", new RainEntity { RainLevel = 2 }, _binary);
+        _persist.Save("RainEntity", new RainEntity { UUID = "u", RainLevel = 1 }, _binary);
+        _persist.Save("RainEntity", new RainEntity { UUID = "u", RainLevel = 2 }, _binary);
 
         Assert.Equal(2, Read("RainEntity").RainLevel);
         Assert.Equal(1, Read("RainEntity.bak").RainLevel);
@@ -30,8 +30,8 @@ public sealed class SafeWritingTests : IDisposable
     [InlineData(3)]
     public void A_damaged_file_is_moved_aside_and_its_backup_restored(int keptBytes)
     {
-        _persist.Save("RainEntity", new RainEntity { RainLevel = 1 }, _binary);
-        _persist.Save("RainEntity", new RainEntity { RainLevel = 2 }, _binary);
+        _persist.Save("RainEntity", new RainEntity { UUID = "u", RainLevel = 1 }, _binary);
+        _persist.Save("RainEntity", new RainEntity { UUID = "u", RainLevel = 2 }, _binary);
         var damaged = File.ReadAllBytes(_folder.File("RainEntity")).Take(keptBytes).ToArray();
         File.WriteAllBytes(_folder.File("RainEntity"), damaged);
 
@@ -44,7 +44,7 @@ public sealed class SafeWritingTests : IDisposable
         Assert.Contains(_folder.Lines.Lines, l => l.Contains("[WARN]", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal) && l.Contains("restored its backup", StringComparison.Ordinal));
 
         // The next save backs up the restored version, not the damaged one.
-        _persist.Save("RainEntity", new RainEntity { RainLevel = 3 }, _binary);
+        _persist.Save("RainEntity", new RainEntity { UUID = "u", RainLevel = 3 }, _binary);
         Assert.Equal(1, Read("RainEntity.bak").RainLevel);
     }
 

@@ -22,7 +22,7 @@ public sealed class SerializerTests
             redeemDatas = { ["PayPal_10"] = new RedeemData { ItemName = "10", ExchangeTicks1 = 5_000_000_000, ExchangeTicks2 = 7, ADNumber = 2 } },
             PPRedeems = [new RedeemData { ItemName = "p" }],
         };
-        var phone = new IPhoneEntity { SigninData = new IphoneSigninData { SignRecords = [1, 2] }, TaskData = new IphoneTaskData { DicTaskItem = { [3] = 4 } } };
+        var phone = new IPhoneEntity { UUID = "u", SigninData = new IphoneSigninData { SignRecords = [1, 2] }, TaskData = new IphoneTaskData { DicTaskItem = { [3] = 4 } } };
 
         var walletBack = RoundTrip(wallet);
         var phoneBack = RoundTrip(phone);
@@ -35,7 +35,7 @@ public sealed class SerializerTests
     [Fact]
     public void Binary_records_are_keyed_by_field_name()
     {
-        var bytes = Serialize(new CashoutEntity { PaypalEmail = "pp" });
+        var bytes = Serialize(new CashoutEntity { UUID = "u", PaypalEmail = "pp" });
 
         var asMap = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(bytes, NamedKeys);
         Assert.Equal(["AmazonEmail", "Id", "PaypalEmail", "UUID"], asMap.Keys.Order(StringComparer.Ordinal));
@@ -59,7 +59,7 @@ public sealed class SerializerTests
     [InlineData(5)]
     public void Unreadable_bytes_yield_null_and_are_logged(int keep)
     {
-        var bytes = Serialize(new GameEntity { LanRegion = "en" }).Take(keep).ToArray();
+        var bytes = Serialize(new GameEntity { UUID = "u", LanRegion = "en" }).Take(keep).ToArray();
         var log = new EngineLog();
         var lines = new MemoryLogSink();
         log.AddSink(lines);

@@ -41,29 +41,5 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal(AnalyticsLog.MaxBytes, new FileInfo(FilePath + ".1").Length);
     }
 
-    public static TheoryData<AdSettings, string?> Settings => new()
-    {
-        { new AdSettings(), null },
-        { new AdSettings { Fill = 2 }, "Ads.Fill = 2" },
-        { new AdSettings { VideoSeconds = -1 }, "Ads.VideoSeconds = -1" },
-        { new AdSettings { LoadFailureRate = double.NaN }, "Ads.LoadFailureRate = NaN" },
-        { new AdSettings { InterstitialSeconds = 1e9 }, "Ads.InterstitialSeconds = 1000000000" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Settings))]
-    public void Out_of_range_advert_settings_fall_back_to_their_defaults_with_a_warning(AdSettings given, string? warning)
-    {
-        var warnings = new List<string>();
-        var used = given.Validated(warnings.Add);
-        var defaults = new AdSettings();
-
-        if (warning == null) Assert.Empty(warnings);
-        else Assert.Contains(warning, Assert.Single(warnings));
-        Assert.True(used.Fill is >= 0 and <= 1);
-        Assert.True(used.VideoSeconds > 0);
-        Assert.Equal(defaults.LoadFailureRate, double.IsNaN(given.LoadFailureRate) ? used.LoadFailureRate : defaults.LoadFailureRate);
-    }
-
     public void Dispose() => Directory.Delete(_folder, true);
 }

@@ -1,7 +1,7 @@
 namespace Coingrove.Game.Data.Entities;
 
 /// <summary>Device settings and install facts: the three switches, first run and play stamps.</summary>
-public class ExtraEntity
+public class ExtraEntity : IIdentifiedRecord
 {
     public string? UUID;
     public bool Audio = true;
@@ -11,4 +11,6 @@ public class ExtraEntity
     public long LastTimeStamp;
     public int ActiveDay = 1;
     public bool Music = true;
+
+    string? IIdentifiedRecord.Identity => UUID;
 }

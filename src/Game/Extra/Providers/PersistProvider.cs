@@ -12,6 +12,8 @@ public sealed class PersistProvider : ServiceProvider<IPersist, PersistManager, 
         ArgumentNullException.ThrowIfNull(core);
         // One preferences store for the persist service's fallback and the redeem client's keys.
         core.Container.BindSingleton<IPreferencesStore, JsonPreferencesStore>();
+        // Both write to the data folder and report a full disk the same way.
+        core.Container.BindSingleton<SaveHealth, SaveHealth>();
         base.OnServiceRegister(core);
     }
 }

@@ -1,5 +1,6 @@
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Sdk;
 
 namespace Coingrove.Game.Game.Board;
 
@@ -9,11 +10,22 @@ public sealed partial class GameManager
 
     private void RegisterAdverts()
     {
-        // The advert service publishes its events once it lands; OnAdvertGiven is its hook.
+        _events ??= _core.Resolve<IEvent>();
+        _events.Register(_onAdvert);
     }
 
-    private void RemoveAdverts()
+    private void RemoveAdverts() => _events?.Remove(_onAdvert);
+
+    /// <summary>
+    /// The redeem catalogue of a currency as (item name, adverts the item needs); null while the
+    /// redeem SDK has no catalogue, which leaves the orders as they are.
+    /// </summary>
+    public Func<string, IReadOnlyList<(string Name, int AdsNeeded)>?> RedeemCatalogue { get; set; } = static _ => null;
+
+    private void OnADHandler(ADEvent e)
     {
+        if (e.Status != ADStatus.GIVEN) return;
+        OnAdvertGiven(RedeemCatalogue(GameConst.CURRENCY_PP), RedeemCatalogue(GameConst.CURRENCY_AM));
     }
 
     /// <summary>

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Coingrove.Engine.Input;
+
+namespace Coingrove.Scenarios;
+
+/// <summary>
+/// Every step a scenario can hold, with the keys each one takes: the one place to add a step or a
+/// key. docs/scenarios.md describes them for people writing scenarios.
+/// </summary>
+public static class StepKinds
+{
+    private static readonly Dictionary<string, StepKind> s_kinds = new(StringComparer.Ordinal);
+
+    static StepKinds()
+    {
+        Add(new("wait", ["seconds", "frames"], ParseWait));
+        Add(new("tap", [], e => new PointerStep("tap", PointerTarget.Parse(e, "tap"))));
+        Add(new("press", [], e => new PointerStep("press", PointerTarget.Parse(e, "press"))));
+        Add(new("release", [], e => new PointerStep("release", PointerTarget.Parse(e, "release"))));
+        Add(new("drag", ["from", "to", "frames"], e => new DragStep(
+            PointerTarget.Parse(ScenarioValues.Required(e, "from", "drag"), "drag.from"),
+            PointerTarget.Parse(ScenarioValues.Required(e, "to", "drag"), "drag.to"),
+            e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "drag.frames", 1, 10_000) : 12)));
+        Add(new("swipe", ["across", "passes", "frames"], ParseSwipe));
+        Add(new("view", [], e => ViewStep.Parse(ScenarioValues.Text(e, "view"))));
+        Add(new("type", [], e => new TypeStep(ScenarioValues.Text(e, "type", allowEmpty: true))));
+        Add(new("key", [], e =>
+        {
+            var name = ScenarioValues.Text(e, "key");
+            return new KeyStep(Enum.TryParse<Key>(name, true, out var k) && Enum.IsDefined(k) && !int.TryParse(name, out _) ? k : throw new FormatException($"'{name}' is not a key name."));
+        }));
+        Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
+        Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
+        Add(new("expect", ["node", "exists", "active", "text", "within"], ParseExpect));
+        Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
+    }
+
+    public static IReadOnlyCollection<string> Actions => s_kinds.Keys;
+
+    /// <summary>Adds (or replaces) a step kind.</summary>
+    public static void Add(StepKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        s_kinds[kind.Action] = kind;
+    }
+
+    public static bool TryGet(string action, out StepKind kind) => s_kinds.TryGetValue(action, out kind!);
+
+    private static ScenarioStep ParseWait(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.Number) return new WaitStep(ScenarioValues.Seconds(e, "wait"), null);
+        if (e.ValueKind == JsonValueKind.Object)
+        {
+            var hasSeconds = e.TryGetProperty("seconds", out var s);
+            var hasFrames = e.TryGetProperty("frames", out var f);
+            if (hasSeconds && hasFrames) throw new FormatException("'wait' takes seconds or frames, not both.");
+            if (hasSeconds) return new WaitStep(ScenarioValues.Seconds(s, "wait.seconds"), null);
+            if (hasFrames) return new WaitStep(null, ScenarioValues.Count(f, "wait.frames", 0, ScenarioValues.MaxFrames));
+        }
+        throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
+    }
+
+    private static ScenarioStep ParseSwipe(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(ScenarioValues.Text(e, "swipe"), 1, 8);
+        var path = ScenarioValues.Text(ScenarioValues.Required(e, "across", "swipe"), "swipe.across");
+        var passes = e.TryGetProperty("passes", out var p) ? (int)ScenarioValues.Count(p, "swipe.passes", 1, 10_000) : 1;
+        var frames = e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "swipe.frames", 1, 10_000) : 8;
+        return new SwipeStep(path, passes, frames);
+    }
+
+    private static ScenarioStep ParseExpect(JsonElement e)
+    {
+        var node = ScenarioValues.Text(ScenarioValues.Required(e, "node", "expect"), "expect.node");
+        var exists = !e.TryGetProperty("exists", out var x) || ScenarioValues.Flag(x, "expect.exists");
+        bool? active = e.TryGetProperty("active", out var a) ? ScenarioValues.Flag(a, "expect.active") : null;
+        var text = e.TryGetProperty("text", out var t) ? ScenarioValues.Pattern(t, "expect.text") : null;
+        var within = e.TryGetProperty("within", out var w) ? ScenarioValues.Seconds(w, "expect.within") : 0;
+        return new ExpectStep(node, exists, active, text, within);
+    }
+}
