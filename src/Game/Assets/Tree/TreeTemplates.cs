@@ -34,8 +34,8 @@ public static class TreeTemplates
             t.Register(BranchPath(TreeLayout.BranchTemplateName(s)), () => BranchTemplates.Branch(sprites, s));
         }
         t.Register(BranchPath(TreeManager.TreeTopTemplate), () => BranchTemplates.Top(sprites));
-        t.Register(TreeManager.TreeBranchUIPath, () => BranchWidgetTemplate.Build(sprites));
-        t.Register(TreeManager.TreeBranchPropPath, () => PropTemplate.Build(sprites));
+        t.Register(TreeBranchUIPool.PrefabPath, () => BranchWidgetTemplate.Build(sprites));
+        t.Register(TreeBranchPropPool.PrefabPath, () => PropTemplate.Build(sprites));
     }
 
     private static string TreePath(int id) => TreeManager.TreePathOf(id);
