@@ -34,7 +34,7 @@ public sealed record HostOptions
     /// <summary>The one SNTP server ("host[:port]") to ask this run, in place of the TimeServers setting.</summary>
     public string? TimeServer { get; init; }
 
-    /// <summary>The gallery page to open instead of the game ("widgets", "motion"); null for the game.</summary>
+    /// <summary>The gallery page to open instead of the game ("widgets", "motion", "interaction"); null for the game.</summary>
     public string? Gallery { get; init; }
 
     /// <summary>Overrides the simulated adverts' fill for this run.</summary>

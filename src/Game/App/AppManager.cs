@@ -1,4 +1,3 @@
-using System.Globalization;
 using Coingrove.Engine;
 using Coingrove.Engine.Threading;
 using Coingrove.Game.App.Events;
@@ -6,11 +5,13 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.NTP;
-using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Extra.Pool;
+using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Game.Tree;
+using Coingrove.Game.I18n;
+using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -43,6 +44,7 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     private EGameStatus _gameStatus = EGameStatus.Ready;
     private IGame? _gameManager;
     private bool _disposed;
+    private string? _defaultRegion;
 
     public AppManager(HearthCore core, IAudio audio, INTP ntp, IEntityManager entityManager)
     {
@@ -50,6 +52,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         _audio = audio;
         _ntp = ntp;
         _entityManager = entityManager;
+        // Whether a cash-out is possible is read from the redeem SDK's ledger and catalogue.
+        _entityManager.WalletEntityExecute.Ledger ??= new RdmLedger();
         _ntp.Sync().Forget(World, "network time sync");
         _core.Events.Register(GameEventNames.EventGameStausChange, OnGameStausHandler, GameEventNames.Group);
         _core.Events.Register(GameEventNames.EventAppFocus, OnAppFocusHandler, GameEventNames.Group);
@@ -74,8 +78,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         {
             var region = _entityManager.GameEntityExcute.LanRegion;
             if (!string.IsNullOrWhiteSpace(region)) return region;
-            // No localisation configuration ships yet, so there is no default region to fall back on.
-            return SystemLanguageName();
+            _defaultRegion ??= I18NConfig.TryLoad(_core.Assets, out _)?.DefaultRegion ?? "";
+            return _defaultRegion.Length > 0 ? _defaultRegion : SystemLanguage.Current;
         }
     }
 
@@ -145,14 +149,5 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     private void DisposeIfCreated<T>() where T : IDisposable
     {
         if (_core.Container.IsCreated<T>()) _core.Resolve<T>().Dispose();
-    }
-
-    private static string SystemLanguageName()
-    {
-        var culture = CultureInfo.CurrentUICulture;
-        while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture) && culture.Parent != culture)
-            culture = culture.Parent;
-        // The invariant culture is English-based; a machine without a language setting reads as English.
-        return Equals(culture, CultureInfo.InvariantCulture) ? "English" : culture.EnglishName;
     }
 }

@@ -56,8 +56,8 @@ public sealed class AtlasManager(IAssetFileSystem assets) : IAtlas
 
     public Sprite? GetIcon_BranchProp(int propid) => Get(AtlasIconsPropBranch, Id(propid));
 
-    public Sprite? GetSprOfLocalized(string region) =>
-        throw new NotImplementedException("Sprites by region are not provided by the atlas service.");
+    // No atlas draws sprites per region: localised images keep the sprite they were designed with.
+    public Sprite? GetSprOfLocalized(string region) => null;
 
     /// <summary>The loaded atlas of that name, or null before the preload.</summary>
     public SpriteAtlas? GetAtlas(string atlasName) => _handles.GetValueOrDefault(atlasName)?.Asset;

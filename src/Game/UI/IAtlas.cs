@@ -27,6 +27,6 @@ public interface IAtlas : IManger, IDisposable
     /// <summary>The picture of a prop hanging on a branch.</summary>
     Sprite? GetIcon_BranchProp(int propid);
 
-    /// <summary>Sprites by region are not provided by this service.</summary>
+    /// <summary>The sprite drawn for a language region; null when the atlases hold none for it.</summary>
     Sprite? GetSprOfLocalized(string region);
 }

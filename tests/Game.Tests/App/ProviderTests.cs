@@ -43,6 +43,7 @@ public sealed class ProviderTests
         world.Services.Set(data.Paths);
         world.Services.Set(new Coingrove.Game.Settings.GameSettings { TimeServers = [] });
         var core = HearthCore.Create(world);
+        I18NAssetSources.AddTo(core.Assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
         // The other services are bound too, since some of these take them in their constructors.
         foreach (var other in GameProviders.CreateInStartOrder()) other.OnServiceRegister(core);
 
@@ -56,6 +57,8 @@ public sealed class ProviderTests
         Assert.True(restart.IsCompletedSuccessfully);
         var instance = core.Container.Resolve(service);
         Assert.Same(instance, core.Container.Resolve(internalService));
+        // The event service starts before every service that listens to it, as at boot.
+        if (provider is not EventProvider) Assert.Null(await core.Resolve<IEventInternal>().Start());
         Assert.Null(await provider.OnStart(core));
         provider.OnQuit();
     }

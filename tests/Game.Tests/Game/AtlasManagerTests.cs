@@ -59,7 +59,7 @@ public sealed class AtlasManagerTests
         Assert.Equal("spin_bg", atlas.getSpinSprite("spin_bg")?.Name);
         Assert.Null(atlas.GetUIIcon_Prop(3));
         Assert.Null(atlas.GetTaskSpr("taskCollect"));
-        Assert.Throws<NotImplementedException>(() => atlas.GetSprOfLocalized("US"));
+        Assert.Null(atlas.GetSprOfLocalized("US"));
     }
 
     [Fact]

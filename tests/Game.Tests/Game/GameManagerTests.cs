@@ -1,4 +1,5 @@
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Redeem;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
@@ -186,7 +187,7 @@ public sealed class GameManagerTests
         var wallet = f.Entities.WalletEntityExecute;
         wallet.AddRedeem("PayPal", new RedeemData { ItemName = "pp10" });
         f.Ntp.Timestamp = 1_000;
-        IReadOnlyList<(string, int)> items = [("pp10", 2), ("none", 1)];
+        IReadOnlyList<RdmItem> items = [Item("pp10", 2), Item("none", 1)];
 
         f.Game.OnAdvertGiven(items, null);
         Assert.Equal(0, wallet.GetRedeem("PayPal", "pp10")!.ADNumber);
@@ -207,7 +208,7 @@ public sealed class GameManagerTests
         f.Fx.FxReady = true;
         var wallet = f.Entities.WalletEntityExecute;
         wallet.AddRedeem("Amazon", new RedeemData { ItemName = "am5" });
-        f.Game.RedeemCatalogue = currency => currency == "Amazon" ? [("am5", 5)] : null;
+        f.Game.RedeemCatalogue = currency => currency == "Amazon" ? [Item("am5", 5)] : null;
         var events = f.Core.Resolve<IEvent>();
         foreach (var status in new[] { ADStatus.SHOW, ADStatus.OPEN, ADStatus.CLOSE, ADStatus.CLICK, ADStatus.FAIL })
             events.Call(new ADEvent("Ad_Rain", status, null));
@@ -220,4 +221,11 @@ public sealed class GameManagerTests
         events.Call(new ADEvent("Ad_Rain", ADStatus.GIVEN, null));
         Assert.Equal(1, f.Entities.GameEntityExcute.WatchAdTimes);
     }
+
+    /// <summary>A catalogue item that needs <paramref name="ads"/> adverts (after a condition of another kind).</summary>
+    private static RdmItem Item(string name, int ads) => new()
+    {
+        name = name,
+        conditions = [new RdmItemCondition { name = "login_days", value = 99 }, new RdmItemCondition { name = "show_ad_number", value = ads }],
+    };
 }

@@ -48,7 +48,7 @@ public static class BoardTemplates
         Clouds(root, sprites);
         HighSky(root, sprites);
         Layer(root, "HillsFar", sprites.Get("hills_far"), new Vector3(0, horizon - 1.2f, 0), new Vector3(2.1f), BoardSorting.HillsFar, 0.75f);
-        var lou = Layer(root, "go_lou", sprites.Get("building"), new Vector3(3.4f, horizon + 1.1f, 0), new Vector3(0.95f), BoardSorting.Building, 0.6f);
+        var lou = Layer(root, "go_lou", sprites.Get("building"), new Vector3(-2.4f, horizon + 1.2f, 0), new Vector3(0.95f), BoardSorting.Building, 0.6f);
         lou.Node.SetActive(false);
         Fade(Layer(root, "go_game_rainbow", sprites.Get("rainbow"), new Vector3(-0.4f, horizon + 0.6f, 0), new Vector3(1.7f), BoardSorting.Rainbow, 0.7f));
         Layer(root, "HillsNear", sprites.Get("hills_near"), new Vector3(0, horizon - 1.4f, 0), new Vector3(2.1f), BoardSorting.HillsNear, 0.4f);
@@ -69,7 +69,7 @@ public static class BoardTemplates
     {
         var clouds = new Node("Clouds", root);
         // Low clouds for the first screen, then a pair per screen higher up, drifting at their own pace.
-        (float X, float Y, bool Big, float Seconds)[] low = [(-2.2f, 3.0f, true, 70), (1.9f, 0.4f, false, 55), (3.4f, 5.8f, true, 90), (-4.2f, 7.9f, false, 80), (-3.6f, -1.6f, false, 65)];
+        (float X, float Y, bool Big, float Seconds)[] low = [(1.0f, 3.2f, true, 70), (1.9f, 0.4f, false, 55), (3.4f, 5.8f, true, 90), (-4.2f, 7.9f, false, 80), (-3.6f, -1.6f, false, 65)];
         var index = 0;
         foreach (var (x, y, big, seconds) in low) Cloud(clouds, sprites, index++, new Vector3(x, y, 0), big, seconds, 0.6f);
         for (var screen = 1; screen <= 7; screen++)
