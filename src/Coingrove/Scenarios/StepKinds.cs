@@ -31,9 +31,11 @@ public static class StepKinds
         }));
         Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
-        Add(new("expect", ["node", "exists", "active", "text", "within"], ParseExpect));
+        Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
+        Add(new("open", ["page", "mask", "closeByMask"], OpenPageStep.Parse));
+        Add(new("dump", [], DumpStep.Parse));
     }
 
     public static IReadOnlyCollection<string> Actions => s_kinds.Keys;
@@ -61,6 +63,8 @@ public static class StepKinds
         throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
     }
 
+    private static readonly string[] NodeExpectKeys = ["node", "exists", "active", "text"];
+
     private static ScenarioStep ParseSwipe(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.String) return new SwipeStep(ScenarioValues.Text(e, "swipe"), 1, 8);
@@ -72,11 +76,20 @@ public static class StepKinds
 
     private static ScenarioStep ParseExpect(JsonElement e)
     {
+        var within = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("within", out var w0) ? ScenarioValues.Seconds(w0, "expect.within") : 0;
+        // One expectation checks a node or a saved record, never both at once.
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("record", out _))
+        {
+            if (NodeExpectKeys.FirstOrDefault(k => e.TryGetProperty(k, out _)) is { } nodeKey)
+                throw new FormatException($"'expect' of a record takes no \"{nodeKey}\"; check the node in a step of its own.");
+            return RecordExpectStep.Parse(e, within);
+        }
+        if (e.ValueKind == JsonValueKind.Object && RecordExpectStep.Keys.FirstOrDefault(k => e.TryGetProperty(k, out _)) is { } recordKey)
+            throw new FormatException($"'expect' has \"{recordKey}\" but no \"record\" to read it from.");
         var node = ScenarioValues.Text(ScenarioValues.Required(e, "node", "expect"), "expect.node");
         var exists = !e.TryGetProperty("exists", out var x) || ScenarioValues.Flag(x, "expect.exists");
         bool? active = e.TryGetProperty("active", out var a) ? ScenarioValues.Flag(a, "expect.active") : null;
         var text = e.TryGetProperty("text", out var t) ? ScenarioValues.Pattern(t, "expect.text") : null;
-        var within = e.TryGetProperty("within", out var w) ? ScenarioValues.Seconds(w, "expect.within") : 0;
         return new ExpectStep(node, exists, active, text, within);
     }
 }
