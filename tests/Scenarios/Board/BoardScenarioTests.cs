@@ -20,6 +20,16 @@ public sealed class BoardScenarioTests
         // The drag ended right of centre and above the middle of the screen.
         Assert.True(trail.X > 0.5f && trail.Z == 0, $"the trail stayed at {trail}");
         Assert.NotNull(game.Find("MouseTrail").GetComponent<TrailRenderer>());
+
+        // World points on the tree land on the main canvas, measured from its centre.
+        var camera = Hearth.HearthCore.Main!.Resolve<Coingrove.Game.Game.ICameraM>();
+        var view = camera.CameraTree;
+        var centre = view.Node.Position with { Z = 0 };
+        Assert.Equal(Vector2.Zero, camera.CovertToUIGlobalPosForCenter(centre));
+        var corner = centre + new Vector3(view.OrthographicSize * view.Aspect, view.OrthographicSize, 0);
+        var half = camera.CovertToUIGlobalPosForCenter(corner);
+        Assert.Equal(540f, half.X, 0);
+        Assert.Equal(960f, half.Y, 0);
     }
 
     [WindowFact]

@@ -45,6 +45,8 @@ public sealed class BoardWindowTests
 
             var core = HearthCore.Main!;
             var game = core.Resolve<IGame>();
+            // The rain banner page arrives with the main screen; a bare page stands in for it.
+            core.Assets.Templates.Register(Coingrove.Game.Game.Board.GameManager.RainningUIPath, () => new Coingrove.Engine.Node("UIRainning"));
             var camera = core.Resolve<ICameraM>();
             var tree = core.Resolve<IEntityManager>().TreeEntityExcute;
             while (tree.TreeGrowLevel < 2) tree.TreeGrowLevelUp();
@@ -76,11 +78,10 @@ public sealed class BoardWindowTests
             for (var i = 0; i < 4; i++) effects.CreateCollectFloating(new Vector3(-1 + i * 0.6f, -2 + i * 0.5f, 0), 1250 * (i + 1), 1, i % 2 == 0);
             effects.CreatePropFloating(new Vector3(2.5f, 0, 0), core.Resolve<Coingrove.Game.UI.IAtlas>().GetUIIcon_Prop(3), 1, 1);
             effects.CreateDollarEffect(new Vector3(0, -3, 0));
-            // Coins fly on a canvas of their own here (the game's pages hold theirs): towards the top right.
-            var canvas = host.World.Scenes.ActiveScene!.CreateNode("CoinCanvas");
-            canvas.AddComponent<Canvas>();
-            var coins = new RewardAnimManager(canvas, AppManager.RewardAnimPath, core.Assets);
-            coins.PlayAnim(new Vector3(540, 760, 0), new Vector3(930, 1780, 0), 10, (int)ERewardAnimIndex.EPP, 160, null);
+            // A burst of coins flies from the middle of the screen to the money counter at the top.
+            var money = host.World.Scenes.Find("UIGame//go_TxtMoney")!.Position;
+            var middle = host.World.Scenes.Find("UIGame")!.Position;
+            core.Resolve<IRewardAnim>().PlayAnim(middle, money, 10, (int)ERewardAnimIndex.EPP, 150, null);
             // A swipe across the tree leaves the finger trail.
             var input = host.Input;
             input.Press(input.CanvasToWindow(new Vector2(160, 600)));

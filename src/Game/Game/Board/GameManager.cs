@@ -9,6 +9,7 @@ using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
+using Coingrove.Game.UI.Main;
 using Hearth;
 using Hearth.Assets;
 
@@ -23,7 +24,6 @@ public sealed partial class GameManager : IGame
 {
     public const string BoardPath = "Assets/Asset/Prefabs/Game/GameBoard.prefab";
     public const string MouseTrailPath = "Assets/Asset/Prefabs/Game/Effect/MouseTrail.prefab";
-    public const string GameUIName = "UIGame";
 
     private readonly HearthCore _core;
     private readonly IAudio _audio;
@@ -115,7 +115,7 @@ public sealed partial class GameManager : IGame
     {
         ScreenIndexCur = 1;
         HorizonY = GameConst.ScreenHORIZONY;
-        await _ui.OpenUIAsync(GameUIName, null);
+        await _ui.OpenUIAsync<UIGame>();
         if (_gameBoardBehaviour == null || _gameBoardBehaviour.IsDestroyed)
         {
             var board = _assets.Instantiate(BoardPath);
