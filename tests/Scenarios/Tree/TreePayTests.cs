@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Game.Game.Tree;
+using Coingrove.Game.Sdk;
 using Coingrove.Scenarios.Tests.Fixtures;
 
 namespace Coingrove.Scenarios.Tests.Tree;
@@ -93,5 +94,22 @@ public sealed class TreePayTests
         Assert.Equal(1, tree.GetBranchPropNum(1));
         Assert.Single(f.Live.GetBranch(1).ListProps);
         Assert.Equal(1, f.Live.GetBranch(1).MaxPropCount);
+    }
+
+    [Fact]
+    public void Every_tenth_collect_while_the_cash_service_is_ready_completes_a_round_and_the_count_starts_again()
+    {
+        using var f = new TreeFixture();
+        var trunk = f.Live.GetBranch(0);
+        var rounds = f.Records.RdmGamingEntityExcute;
+        Assert.True(f.Core.Resolve<IFX>().FxReady, "the headless game talks to its embedded redeem server");
+        Assert.Equal(0, rounds.BranchDragTimes);
+
+        for (var i = 0; i < 9; i++) f.Tree.OnMouseDrag(trunk, trunk.PosCollider);
+        Assert.Equal(9, rounds.BranchDragTimes);
+        f.Tree.OnMouseDrag(trunk, trunk.PosCollider);
+        Assert.Equal(0, rounds.BranchDragTimes);
+        f.Tree.OnMouseDrag(trunk, trunk.PosCollider);
+        Assert.Equal(1, rounds.BranchDragTimes);
     }
 }
