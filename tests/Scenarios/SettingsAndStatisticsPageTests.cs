@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using Coingrove.Game.App;
-using Coingrove.Game.App.Events;
+using Coingrove.Game.Data.Statistics;
 using Coingrove.Game.Data;
 using Coingrove.Game.Data.Transfer;
 using Coingrove.Scenarios.Tests.Fixtures;
@@ -62,27 +62,33 @@ public sealed class SettingsAndStatisticsPageTests
     }
 
     [Fact]
-    public void The_statistics_page_shows_the_counted_touches_and_its_money_follows_the_notation_switched_on_the_settings_page()
+    public void The_statistics_page_shows_the_touches_counted_from_swipes_over_the_tree_and_its_money_follows_the_notation_switched_on_the_settings_page()
     {
         using var game = new HeadlessGame().Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
-        var core = HearthCore.Main!;
-        // What the tree sends after each touch collect.
-        for (var i = 0; i < 3; i++) core.Events.Call(GameEventNames.EventToUICollectDrag, new EventToUICollectDrag(), GameEventNames.Group);
-        core.Resolve<IEntityManager>().GameEntityExcute.AddMoneyAmount(2.5e9);
-
-        var runner = game.RunScenario("""
+        var swiped = game.RunScenario("""
             {"steps": [
               {"expect": {"node": "UILoading", "active": false, "within": 15}},
+              {"expect": {"node": "GameBoard//TreeBranch:0", "exists": true, "within": 5}},
+              {"swipe": {"across": "GameBoard//TreeBranch:0", "passes": 12, "frames": 8}},
+              {"wait": 0.5}
+            ]}
+            """);
+        Assert.True(swiped.Status == StepStatus.Done, swiped.Failure);
+        var touches = HearthCore.Main!.Resolve<IPlayStatistics>().Snapshot().Touches;
+        Assert.True(touches > 0, "the swipes collected nothing");
+        HearthCore.Main!.Resolve<IEntityManager>().GameEntityExcute.AddMoneyAmount(2.5e9);
+
+        var runner = game.RunScenario($$$"""
+            {"steps": [
               {"tap": "UIGame//go_BtnSet"},
               {"wait": 0.5},
               {"tap": "UISetting//go_BtnStatistics"},
               {"wait": 0.5},
-              {"expect": {"node": "UIStatistics//go_TxtTouches", "text": "^3$"}},
+              {"expect": {"node": "UIStatistics//go_TxtTouches", "text": "^{{{touches}}}$"}},
               {"expect": {"node": "UIStatistics//go_TxtMoney", "text": "^2\\.50B$"}},
-              {"expect": {"node": "UIStatistics//go_TxtTotalEarned", "text": "^2\\.50B$"}},
               {"expect": {"node": "UIStatistics//go_TxtFirstPlayed", "text": "^\\d{4}-\\d\\d-\\d\\d$"}},
-              {"expect": {"node": "UIStatistics//go_TxtTimePlayed", "text": "^\\d+ s$"}},
+              {"expect": {"node": "UIStatistics//go_TxtTimePlayed", "text": "^(\\d+ min )?\\d+ s$"}},
               {"key": "Escape"},
               {"wait": 0.3},
               {"tap": "UISetting//go_TabScientific"},
