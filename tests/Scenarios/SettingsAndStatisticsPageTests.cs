@@ -46,6 +46,31 @@ public sealed class SettingsAndStatisticsPageTests
         dir.Delete(true);
     }
 
+    [Fact]
+    public void An_export_that_cannot_be_written_says_so_in_the_tip_and_copies_nothing()
+    {
+        var dir = Directory.CreateTempSubdirectory("coingrove-export-fails-");
+        // The home is a file, so no documents folder can be made in it.
+        var home = Path.Combine(dir.FullName, "home");
+        File.WriteAllText(home, "");
+        var scenario = Path.Combine(dir.FullName, "export.json");
+        File.WriteAllText(scenario, """
+            {"steps": [
+              {"expect": {"node": "UILoading", "active": false, "within": 15}},
+              {"tap": "UIGame//go_BtnSet"},
+              {"wait": 0.5},
+              {"tap": "UISetting//go_BtnExport"},
+              {"expect": {"node": "UIHighLayer//go_TxtTip", "text": "^Export failed: .+"}},
+              {"expect": {"node": "UISetting", "active": true}}
+            ]}
+            """);
+        var run = GameProcess.Run(Timeout, HomeIn(home), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"), "--scenario", scenario);
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Save export failed:", run.Output);
+        Assert.DoesNotContain("Save exported to", run.Output);
+        dir.Delete(true);
+    }
+
     [WindowFact]
     public void The_numbers_and_statistics_scenario_passes_in_the_window_and_its_screenshots_show_the_pages()
     {
