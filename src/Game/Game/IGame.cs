@@ -7,6 +7,9 @@ public interface IGame : IManger, IMangerCore, IDisposable
 {
     int ScreenIndexMax { get; }
 
+    /// <summary>A reward panel to open next: set by the collect panels, cleared by the HUD.</summary>
+    object? PreFxPanel { get; set; }
+
     void OnUpdate();
 
     Task DoScreenMoveUp();

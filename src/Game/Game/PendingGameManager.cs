@@ -8,6 +8,8 @@ public sealed class PendingGameManager(IUI ui) : IGame
 {
     public int ScreenIndexMax => 1;
 
+    public object? PreFxPanel { get; set; }
+
     public Task Preload(object? obj) => Task.CompletedTask;
 
     public void PreInit(object? obj)

@@ -13,6 +13,8 @@ internal sealed class CountingGame : IGame
 
     public int ScreenIndexMax => 1;
 
+    public object? PreFxPanel { get; set; }
+
     public Task Preload(object? obj) => Task.CompletedTask;
     public void PreInit(object? obj) { }
     public void EnterGame(object? obj) => Entered++;
