@@ -32,7 +32,9 @@ public static class StepKinds
         Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
-        Add(new("open", ["page", "mask", "closeByMask"], OpenPageStep.Parse));
+        Add(new("open", ["page", "mask", "closeByMask", "args"], OpenPageStep.Parse));
+        Add(new("cash", ["currency", "event"], CashStep.Parse));
+        Add(new("ledger", ["currency", "add"], LedgerStep.Parse));
         Add(new("dump", [], DumpStep.Parse));
     }
 
