@@ -7,6 +7,9 @@ namespace Coingrove.Game.UI.Rdm.Login;
 /// <summary>One field of the account form; its title and placeholder follow the player's language.</summary>
 public sealed class ItemFxAccount : Behaviour
 {
+    /// <summary>The dictionaries' group holding the form's field names.</summary>
+    public const string AccountGroup = "account";
+
     public Label TxtTitle = null!;
     public Label TxtPlaceholder = null!;
     public InputField TxtInfo = null!;
@@ -23,8 +26,8 @@ public sealed class ItemFxAccount : Behaviour
     public void SetPlaceholder(string titleId, string tipInfo)
     {
         DropBindings();
-        _lanMonitor1 = new LanMonitor(TxtTitle, titleId, tipInfo, I18NConst.DefaultGroupName, enableCheckArabic: true);
-        _lanMonitor2 = new LanMonitor(TxtPlaceholder, "", tipInfo, I18NConst.DefaultGroupName, enableCheckArabic: true);
+        _lanMonitor1 = new LanMonitor(TxtTitle, titleId, tipInfo, AccountGroup, enableCheckArabic: true);
+        _lanMonitor2 = new LanMonitor(TxtPlaceholder, "", tipInfo, AccountGroup, enableCheckArabic: true);
         _lanMonitor1.AddRegisterLan();
         _lanMonitor2.AddRegisterLan();
         TxtTitle.Text = tipInfo;

@@ -68,7 +68,7 @@ public sealed class UIRdmLogin : XExtraBehavior
         _audio.PlayOpen();
         RdmPanelServices.Pause(RequireCore(), nameof(UIRdmLogin));
         var core = RequireCore();
-        var enter = core.Container.IsBound<II18N>() ? core.Resolve<II18N>().GetText(GameConst.LanId_Enter, I18NConst.DefaultGroupName, "Enter") : "Enter";
+        var enter = core.Container.IsBound<II18N>() ? core.Resolve<II18N>().GetText(GameConst.LanId_Enter, ItemFxAccount.AccountGroup, "Enter") : "Enter";
         foreach (var key in FieldIds)
         {
             var node = await _vfs.InstantiateAsync(ItemFxAccountTemplate.Path, go_Content.Node);

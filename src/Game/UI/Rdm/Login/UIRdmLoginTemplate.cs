@@ -16,17 +16,17 @@ public static class UIRdmLoginTemplate
     {
         var root = PageFrame.Root(nameof(UIRdmLogin));
         PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Shipping Address", 960, 1640).Node;
+        var window = PageFrame.Window(ui, root, "Shipping Address", 960, 1780).Node;
         PageFrame.CloseButton(ui, window, "go_BtnClose");
-        PageFrame.Localised(ui.Text(window, "TxtLine", "Where shall we send your iPhone 12 Pro?", TextStyle.Body, ui.Theme.SoftInk).At(Anchor.Top, 0, -110).Sized(820, 70));
-        var frame = ui.Inset(window, "ListFrame", 0, 0).Fill(new Padding(40, 40, 200, 230)).Node;
+        PageFrame.Localised(ui.Text(window, "TxtLine", "Where shall we send your iPhone 12 Pro?", TextStyle.Body, ui.Theme.SoftInk).At(Anchor.Top, 0, -100).Sized(820, 70));
+        var frame = ui.Inset(window, "ListFrame", 0, 0).Fill(new Padding(40, 40, 180, 210)).Node;
         var view = UiBuilder.Rect(frame, "List").Fill(12);
         view.Node.AddComponent<RectMask2D>();
         var scroll = view.Node.AddComponent<ScrollRect>();
         var content = UiBuilder.Rect(view.Node, "go_Content").At(Anchor.StretchTop);
         var group = content.Node.AddComponent<VerticalLayoutGroup>();
-        group.Padding = new Padding(20, 20, 14, 14);
-        group.Spacing = 6;
+        group.Padding = new Padding(20, 20, 10, 10);
+        group.Spacing = 4;
         group.ControlChildWidth = group.ChildForceExpandWidth = true;
         content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
