@@ -7,22 +7,23 @@ namespace Coingrove.Scenarios;
 
 /// <summary>
 /// Sends a cash event to the cash service as the game's own senders do (a tenth collect sends
-/// "ClickPP"), once the redeem SDK is open: waits up to <see cref="WaitSeconds"/> of game time.
+/// "ClickPP"), once the redeem SDK is open: waits up to <see cref="WaitSeconds"/> of real time.
 /// </summary>
 public sealed class CashStep(string currency, string eventName) : ScenarioStep
 {
     public const double WaitSeconds = 20;
 
-    private double? _deadline;
+    // The redeem SDK opens on a real server's answer: the wait is in real time, however fast the frames run.
+    private System.Diagnostics.Stopwatch? _waited;
 
     public override string Description => $"cash event {currency} {eventName}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
-        _deadline ??= context.World.Time.Time + WaitSeconds;
+        _waited ??= System.Diagnostics.Stopwatch.StartNew();
         if (CoreServices.Find<IFX>(context.World) is not { FxReady: true } fx)
         {
-            return context.World.Time.Time < _deadline
+            return _waited.Elapsed.TotalSeconds < WaitSeconds
                 ? StepStatus.Running
                 : context.Fail($"the cash service was not ready within {WaitSeconds} s, so '{eventName}' could not be sent");
         }

@@ -13,16 +13,17 @@ public sealed class LedgerStep(string currency, float amount) : ScenarioStep
 {
     public const double WaitSeconds = 20;
 
-    private double? _deadline;
+    // The redeem SDK opens on a real server's answer: the wait is in real time, however fast the frames run.
+    private System.Diagnostics.Stopwatch? _waited;
 
     public override string Description => $"ledger {currency} +{amount}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
-        _deadline ??= context.World.Time.Time + WaitSeconds;
+        _waited ??= System.Diagnostics.Stopwatch.StartNew();
         if (CoreServices.Find<IFX>(context.World) is not { FxReady: true })
         {
-            return context.World.Time.Time < _deadline
+            return _waited.Elapsed.TotalSeconds < WaitSeconds
                 ? StepStatus.Running
                 : context.Fail($"the cash service was not ready within {WaitSeconds} s, so the ledger could not be credited");
         }

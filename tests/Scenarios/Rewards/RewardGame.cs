@@ -5,6 +5,7 @@ using Coingrove.Game.Game;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
 using Coingrove.Game.UI.Rdm.Collect;
+using Coingrove.Scenarios;
 using Coingrove.Scenarios.Tests.Fixtures;
 using Hearth;
 
@@ -70,6 +71,21 @@ internal sealed class RewardGame : IDisposable
     {
         var runner = Game.RunScenario($$"""{"steps": [{{steps}}]}""", maxFrames);
         Assert.True(runner.Failure == null, runner.Failure);
+    }
+
+    /// <summary>
+    /// Runs a whole scenario file with a short real pause between frames, so that its waits for
+    /// the embedded server's answers (in game time) also give the server real time.
+    /// </summary>
+    public void RunServedFile(string file, int maxFrames = 60_000)
+    {
+        var runner = new ScenarioRunner(ScenarioParser.Parse(File.ReadAllText(file), Path.GetFileName(file), Game.DataFolder), Game.Host);
+        for (var i = 0; i < maxFrames && runner.Tick() == StepStatus.Running; i++)
+        {
+            Game.Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(runner.Status == StepStatus.Done, runner.Failure ?? "the scenario did not finish");
     }
 
     /// <summary>Steps with real pauses until the condition holds: for answers of the embedded server.</summary>

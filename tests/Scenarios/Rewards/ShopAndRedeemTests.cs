@@ -30,6 +30,14 @@ public sealed class ShopAndRedeemTests
         """;
 
     [Fact]
+    public void The_shop_example_scenario_redeems_from_typed_input()
+    {
+        using var game = RewardGame.Boot();
+        game.RunServedFile(HostProcessTests.Example("rewards-shop.json"));
+        Assert.True(game.Entities.WalletEntityExecute.IsRedeem(GameConst.CURRENCY_PP, "5"));
+    }
+
+    [Fact]
     public void The_shop_lists_both_catalogues_and_masks_the_tab_not_shown()
     {
         var (game, _) = InShop();

@@ -16,7 +16,8 @@ public static class UIRdmLoginTemplate
     {
         var root = PageFrame.Root(nameof(UIRdmLogin));
         PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Shipping Address", 960, 1780).Node;
+        // Clear of the banner along the bottom.
+        var window = PageFrame.Window(ui, root, "Shipping Address", 960, 1680).At(Anchor.Center, 0, 50).Node;
         PageFrame.CloseButton(ui, window, "go_BtnClose");
         PageFrame.Localised(ui.Text(window, "TxtLine", "Where shall we send your iPhone 12 Pro?", TextStyle.Body, ui.Theme.SoftInk).At(Anchor.Top, 0, -100).Sized(820, 70));
         var frame = ui.Inset(window, "ListFrame", 0, 0).Fill(new Padding(40, 40, 180, 210)).Node;

@@ -24,7 +24,7 @@ public static class UIRdmRewardTemplates
         PageFrame.Backdrop(ui, root);
         var window = PageFrame.Window(ui, root, title, 920, 1240).Node;
         PageFrame.CloseButton(ui, window, "go_BtnClose");
-        var head = ui.Row(window, "Item", 200, spacing: 24).At(Anchor.Top, 0, -120);
+        var head = ui.Row(window, "Item", 200, spacing: 24).At(Anchor.Top, 0, -120).Sized(640, 200);
         ui.Icon(head.Node, "Badge", badge, 170).RaycastTarget = false;
         RdmWidgets.Amount(ui, head.Node, "go_TxtTip", 120).Sized(420, 160);
 

@@ -28,7 +28,7 @@ public static class UIRdmShopTemplate
         back.Transition = Transition.None;
         back.Node.AddComponent<XScaleButton>();
 
-        var tabs = ui.Row(body, "Tabs", 130, spacing: 30).At(Anchor.Top, 0, -110);
+        var tabs = ui.Row(body, "Tabs", 130, spacing: 30).At(Anchor.Top, 0, -110).Sized(870, 130);
         Tab(ui, tabs.Node, "go_BtnPP", "PayPal", ButtonColour.Blue);
         Tab(ui, tabs.Node, "go_BtnAmz", "Amazon", ButtonColour.Orange);
 
