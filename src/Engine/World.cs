@@ -14,6 +14,9 @@ namespace Coingrove.Engine;
 public sealed class World
 {
     private readonly List<WorldSystem> _systems = [];
+    // What the frame walks: a fresh array whenever a system is added, so a system first asked for
+    // in the middle of a frame (a label reaching for the fonts) joins without breaking the walk.
+    private WorldSystem[] _frameSystems = [];
     private float _fixedAccumulator;
 
     /// <summary>Most fixed steps run in one frame; slower frames drop the rest.</summary>
@@ -83,6 +86,7 @@ public sealed class World
         system.World = this;
         _systems.Add(system);
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        _frameSystems = [.. _systems];
         return system;
     }
 
@@ -103,7 +107,7 @@ public sealed class World
         Time.BeginFrame();
         Scheduler.BeginFrame();
         Input.BeginFrame();
-        foreach (var s in _systems) Guard(s, static x => x.EarlyUpdate());
+        foreach (var s in _frameSystems) Guard(s, static x => x.EarlyUpdate());
 
         Lifecycle.RunPendingStarts();
         _fixedAccumulator += Time.DeltaTime;
@@ -112,7 +116,7 @@ public sealed class World
         while (_fixedAccumulator + 1e-6f >= fixedStep && steps < MaxFixedStepsPerFrame)
         {
             Lifecycle.FixedUpdates.Walk(static c => c.CallFixedUpdate(), this);
-            foreach (var s in _systems)
+            foreach (var s in _frameSystems)
                 try { s.FixedUpdate(fixedStep); }
                 catch (Exception e) { ReportException(e, s.GetType().Name); }
             _fixedAccumulator -= fixedStep;
@@ -123,10 +127,10 @@ public sealed class World
         Lifecycle.RunPendingStarts();
         Lifecycle.Updates.Walk(static c => c.CallUpdate(), this);
         Scheduler.Step();
-        foreach (var s in _systems) Guard(s, static x => x.Update());
+        foreach (var s in _frameSystems) Guard(s, static x => x.Update());
         Lifecycle.RunPendingStarts();
         Lifecycle.LateUpdates.Walk(static c => c.CallLateUpdate(), this);
-        foreach (var s in _systems) Guard(s, static x => x.LateUpdate());
+        foreach (var s in _frameSystems) Guard(s, static x => x.LateUpdate());
 
         if (draw != null)
             try { draw(this); }
@@ -140,7 +144,7 @@ public sealed class World
     public void Shutdown()
     {
         Scenes.UnloadEverything();
-        foreach (var s in _systems) Guard(s, static x => x.Shutdown());
+        foreach (var s in _frameSystems) Guard(s, static x => x.Shutdown());
     }
 
     private void Guard(WorldSystem system, Action<WorldSystem> call)

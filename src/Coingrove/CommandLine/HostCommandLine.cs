@@ -31,7 +31,7 @@ public static class HostCommandLine
     private static readonly Option<string?> s_logLevel = new("--log-level") { Description = "trace, debug, info, warning, error or none." };
     private static readonly Option<string?> s_window = new("--window") { Description = "Window size as WIDTHxHEIGHT, e.g. 540x960." };
     private static readonly Option<string?> s_redeem = new("--redeem-server") { Description = "Base address of a redeem server (default: an embedded one)." };
-    private static readonly Option<string?> s_gallery = new("--gallery") { Description = "Open a gallery page instead of the game: widgets (the default) or motion.", Arity = ArgumentArity.ZeroOrOne };
+    private static readonly Option<string?> s_gallery = new("--gallery") { Description = "Open a gallery page instead of the game: widgets (the default), motion or interaction.", Arity = ArgumentArity.ZeroOrOne };
 
     private static readonly Option<double?> s_adsFill = new("--ads-fill") { Description = "Simulated adverts: share of requests that get an advert (1 always, 0 never)." };
     private static readonly Option<double?> s_adsVideoSeconds = new("--ads-video-seconds") { Description = "Simulated adverts: length of a rewarded video in seconds." };

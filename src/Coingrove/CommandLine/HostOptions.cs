@@ -31,7 +31,7 @@ public sealed record HostOptions
 
     public string? RedeemServer { get; init; }
 
-    /// <summary>The gallery page to open instead of the game ("widgets", "motion"); null for the game.</summary>
+    /// <summary>The gallery page to open instead of the game ("widgets", "motion", "interaction"); null for the game.</summary>
     public string? Gallery { get; init; }
 
     /// <summary>Overrides the simulated adverts' fill for this run.</summary>

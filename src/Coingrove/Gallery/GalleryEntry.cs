@@ -1,4 +1,5 @@
 using Coingrove.Engine;
+using Coingrove.Gallery.Interaction;
 using Coingrove.Gallery.Motion;
 
 namespace Coingrove.Gallery;
@@ -10,6 +11,7 @@ internal static class GalleryEntry
     {
         ["widgets"] = GalleryScene.Build,
         ["motion"] = MotionGallery.Build,
+        ["interaction"] = InteractionGallery.Build,
     };
 
     public static IReadOnlyCollection<string> Pages => s_pages.Keys;

@@ -1,6 +1,7 @@
 using Coingrove.Engine;
 using Coingrove.Game.App;
 using Coingrove.Game.Data;
+using Coingrove.Game.I18n;
 using Coingrove.Game.Settings;
 using Hearth.Assets;
 
@@ -25,6 +26,7 @@ public static class GameWiring
 
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(paths.AssetsFolder, "Configs"), ".json"));
+        I18NAssetSources.AddTo(assets, paths.AssetsFolder);
         var artCache = paths.InData(ArtCacheFolder);
         // A file or a link where the cache folder belongs is moved aside; one that cannot be moved stops the run.
         if (DataFolderEntry.EnsureFolder(artCache, DateTime.UtcNow) is { } note) world.Log.Warning(note);

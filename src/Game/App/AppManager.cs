@@ -1,4 +1,3 @@
-using System.Globalization;
 using Coingrove.Engine;
 using Coingrove.Engine.Threading;
 using Coingrove.Game.App.Events;
@@ -8,6 +7,7 @@ using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
+using Coingrove.Game.I18n;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -40,6 +40,7 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     private EGameStatus _gameStatus = EGameStatus.Ready;
     private IGame? _gameManager;
     private bool _disposed;
+    private string? _defaultRegion;
 
     public AppManager(HearthCore core, IAudio audio, INTP ntp, IEntityManager entityManager)
     {
@@ -71,8 +72,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         {
             var region = _entityManager.GameEntityExcute.LanRegion;
             if (!string.IsNullOrWhiteSpace(region)) return region;
-            // No localisation configuration ships yet, so there is no default region to fall back on.
-            return SystemLanguageName();
+            _defaultRegion ??= I18NConfig.TryLoad(_core.Assets, out _)?.DefaultRegion ?? "";
+            return _defaultRegion.Length > 0 ? _defaultRegion : SystemLanguage.Current;
         }
     }
 
@@ -137,14 +138,5 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     private void DisposeIfCreated<T>() where T : IDisposable
     {
         if (_core.Container.IsCreated<T>()) _core.Resolve<T>().Dispose();
-    }
-
-    private static string SystemLanguageName()
-    {
-        var culture = CultureInfo.CurrentUICulture;
-        while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture) && culture.Parent != culture)
-            culture = culture.Parent;
-        // The invariant culture is English-based; a machine without a language setting reads as English.
-        return Equals(culture, CultureInfo.InvariantCulture) ? "English" : culture.EnglishName;
     }
 }

@@ -1,3 +1,4 @@
+using Coingrove.Engine.Rendering;
 using Hearth.Assets;
 
 namespace Coingrove.Game.UI;
@@ -9,6 +10,9 @@ public sealed class PendingAtlasManager(IAssetFileSystem assets) : IAtlas
     public IAssetFileSystem Assets { get; } = assets;
 
     public Task Preload(object? obj) => Task.CompletedTask;
+
+    // No atlas draws sprites per region: localised images keep the sprite they were designed with.
+    public Sprite? GetSprOfLocalized(string region) => null;
 
     public void Dispose()
     {

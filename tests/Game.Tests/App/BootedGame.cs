@@ -2,6 +2,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.App;
+using Coingrove.Game.I18n;
 using Hearth;
 using Hearth.Assets;
 
@@ -49,6 +50,7 @@ internal sealed class BootedGame : IDisposable
         // The shipped design tables, as the host wires them.
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
+        I18NAssetSources.AddTo(assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
         assets.AddSource(new SilentClipSource());
         world.Services.Set<IAssetFileSystem>(assets);
         GameScenes.Register(world);

@@ -42,6 +42,7 @@ public sealed class ProviderTests
         using var data = new TempDataFolder();
         world.Services.Set(data.Paths);
         var core = HearthCore.Create(world);
+        I18NAssetSources.AddTo(core.Assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
         // The other services are bound too, since some of these take them in their constructors.
         foreach (var other in GameProviders.CreateInStartOrder()) other.OnServiceRegister(core);
 
