@@ -1,17 +1,13 @@
+using Hearth.UI;
+
 namespace Hearth;
 
-/// <summary>
-/// The framework's UI page kit as a service ("Hearth.UIKit"). The page kit itself (pages,
-/// layers, open and close) is bound here by the game's UI layer; this provider keeps its place in
-/// the start order.
-/// </summary>
+/// <summary>The framework's UI page kit as a service ("Hearth.UIKit"): one shared <see cref="UIKit"/> behind <see cref="IUIKit"/>.</summary>
 public sealed class UIKitProvider : IHearthProvider
 {
     public string ServiceName => "Hearth.UIKit";
 
-    public void OnServiceRegister(HearthCore core)
-    {
-    }
+    public void OnServiceRegister(HearthCore core) => core.Container.BindSingleton<IUIKit, UIKit>();
 
     public Task<HearthError?> OnInit(HearthCore core) => Task.FromResult<HearthError?>(null);
 

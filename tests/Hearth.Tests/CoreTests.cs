@@ -1,8 +1,11 @@
 using Coingrove.Engine;
 using Coingrove.Engine.Timing;
+using Coingrove.Testing;
 
 namespace Hearth.Tests;
 
+// Each core becomes the process-wide main core, so tests that build one run one at a time.
+[Collection("Main core")]
 public sealed class CoreTests
 {
     private sealed class Provider(string name, List<string> log, HearthError? startError = null, bool throws = false) : IHearthProvider
@@ -30,6 +33,7 @@ public sealed class CoreTests
     {
         var world = new World(new ManualClockSource());
         world.InstallOnCurrentThread();
+        using var escaped = new EscapedErrors(world);
         var log = new List<string>();
         var failures = new List<string>();
         var core = HearthCore.Create(world)

@@ -7,7 +7,7 @@ namespace Coingrove.Scenarios.Tests;
 [Collection(GameCollection.Name)]
 public sealed class HostProcessTests
 {
-    private static string Example(string name)
+    internal static string Example(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -17,7 +17,7 @@ public sealed class HostProcessTests
         throw new FileNotFoundException($"docs/examples/{name} not found above {AppContext.BaseDirectory}.");
     }
 
-    private static string CopyExample(string name, DirectoryInfo into)
+    internal static string CopyExample(string name, DirectoryInfo into)
     {
         var target = Path.Combine(into.FullName, name);
         File.Copy(Example(name), target);

@@ -48,6 +48,7 @@ public static class UiSkin
             new("icon_check", 64, 64, (c, r) => Shapes.Check(c, Shapes.Inset(r, 6), 10, SKColors.White)),
             new("star", 96, 96, Star),
         };
+        sprites.AddRange(PageArt.Sprites());
         foreach (var (name, tone) in ButtonTones)
         {
             sprites.Add(new SpriteRecipe($"btn_{name}", 168, 128, (c, r) => Shapes.GlossyPill(c, Shapes.Inset(r, 6), tone, false, 44)) { Border = (60, 62, 60, 52) });

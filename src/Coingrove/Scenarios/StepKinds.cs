@@ -29,8 +29,10 @@ public static class StepKinds
         }));
         Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
-        Add(new("expect", ["node", "exists", "active", "text", "within"], ParseExpect));
+        Add(new("expect", ["node", "exists", "active", "text", "within", "record", "field", "equals", "min", "max"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("open", [], e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("dump", [], e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
     }
 
     public static IReadOnlyCollection<string> Actions => s_kinds.Keys;
@@ -60,6 +62,8 @@ public static class StepKinds
 
     private static ScenarioStep ParseExpect(JsonElement e)
     {
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("record", out _))
+            return RecordExpectStep.Parse(e, e.TryGetProperty("within", out var rw) ? ScenarioValues.Seconds(rw, "expect.within") : 0);
         var node = ScenarioValues.Text(ScenarioValues.Required(e, "node", "expect"), "expect.node");
         var exists = !e.TryGetProperty("exists", out var x) || ScenarioValues.Flag(x, "expect.exists");
         bool? active = e.TryGetProperty("active", out var a) ? ScenarioValues.Flag(a, "expect.active") : null;

@@ -9,6 +9,7 @@ using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.I18n;
 using Coingrove.Game.UI;
+using Coingrove.Game.UI.Layers;
 using Hearth;
 
 namespace Coingrove.Game.App;
@@ -104,9 +105,9 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
     public async Task AppPreInit()
     {
         var ui = _core.Resolve<IUI>();
-        var highLayer = await ui.OpenUIAsync("UIHighLayer", null);
-        await ui.OpenUIAsync("UIMiddleLayer", null);
-        await ui.OpenUIAsync("UILowLayer", null);
+        var highLayer = await ui.OpenUIAsync<UIHighLayer>();
+        await ui.OpenUIAsync<UIMiddleLayer>();
+        await ui.OpenUIAsync<UILowLayer>();
         var highRoot = ui.GetUI(highLayer)?.Root
             ?? throw new InvalidOperationException("The high UI layer did not open, so the reward animation has no parent.");
         _core.Resolve<IRewardAnim>(highRoot, RewardAnimPath);

@@ -4,6 +4,7 @@ using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Hearth.Assets;
+using Hearth.UI;
 
 namespace Coingrove.Game.App;
 
@@ -23,6 +24,7 @@ public static class LoadingCurtain
     {
         var root = new Node("UILoading");
         var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = (int)PageLayer.Overlay;
         canvas.SortingOrder = SortingOrder;
         var group = root.AddComponent<CanvasGroup>();
         var curtain = root.AddComponent<UILoading>();

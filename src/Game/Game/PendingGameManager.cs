@@ -1,7 +1,10 @@
+using Coingrove.Game.UI;
+using Coingrove.Game.UI.Main;
+
 namespace Coingrove.Game.Game;
 
-/// <summary>Stand-in game manager until the board and tree land: one screen, nothing moves.</summary>
-public sealed class PendingGameManager : IGame
+/// <summary>Stand-in game manager until the board and tree land: one screen with the main page over it, nothing moves.</summary>
+public sealed class PendingGameManager(IUI ui) : IGame
 {
     public int ScreenIndexMax => 1;
 
@@ -11,9 +14,7 @@ public sealed class PendingGameManager : IGame
     {
     }
 
-    public void EnterGame(object? obj)
-    {
-    }
+    public void EnterGame(object? obj) => ui.OpenUI<UIGame>();
 
     public void ExitGame(object? obj)
     {

@@ -22,6 +22,7 @@ public class ClipAnimatorTests
     public void Setting_the_name_plays_the_clip_once_and_returns_to_rest()
     {
         var (w, tree, leaf, anim) = Setup();
+        using var scope = w;
         var done = new List<string>();
         anim.Completed += done.Add;
         anim.AnimationName = "animation";
@@ -40,6 +41,7 @@ public class ClipAnimatorTests
     public void The_empty_name_stops_and_setting_a_name_again_restarts()
     {
         var (w, tree, _, anim) = Setup();
+        using var scope = w;
         anim.AnimationName = "0";
         w.Step(15);
         Assert.Equal(10f, tree.LocalRotation, 0);
@@ -58,6 +60,7 @@ public class ClipAnimatorTests
     public void Looping_keeps_going_and_unknown_names_warn()
     {
         var (w, tree, _, anim) = Setup();
+        using var scope = w;
         var log = new Logging.MemoryLogSink();
         w.World.Log.AddSink(log);
         anim.Loop = true;
@@ -77,6 +80,7 @@ public class ClipAnimatorTests
         // The tree pops its scale and the leaf bounces on y, while a tween slides the tree along x,
         // the game turns the tree and pushes the leaf sideways.
         var (w, tree, leaf, anim) = Setup();
+        using var scope = w;
         anim.AnimationName = "animation";
         tree.DOLocalMoveX(5, 0.25f);
         w.Step(6);

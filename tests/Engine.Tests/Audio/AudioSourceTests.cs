@@ -44,7 +44,7 @@ public class AudioSourceTests
     [Fact]
     public void A_source_reports_playing_for_exactly_the_clip_length_on_the_headless_device()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var source = w.AddNode().AddComponent<AudioSource>();
         source.Clip = HalfSecond();
         Assert.Equal(0.5f, source.Length);
@@ -59,7 +59,7 @@ public class AudioSourceTests
     [Fact]
     public void Looping_pausing_and_muting_keep_state_and_drive_the_device()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var device = new RecordingDevice();
         AudioSystem.Of(w.World).Device = device;
         var source = w.AddNode().AddComponent<AudioSource>();
@@ -87,7 +87,7 @@ public class AudioSourceTests
     [Fact]
     public void Deactivating_the_node_stops_the_source_and_time_ignores_the_time_scale()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         var source = node.AddComponent<AudioSource>();
         source.Clip = HalfSecond();

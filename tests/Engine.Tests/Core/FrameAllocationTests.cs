@@ -12,7 +12,7 @@ public sealed class FrameAllocationTests
     [Fact]
     public void A_frame_of_updating_behaviours_and_a_pending_delay_allocates_nothing()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         for (var i = 0; i < 20; i++) t.Scene.Add(new Node($"n{i}")).AddComponent<Spinner>();
         t.World.Scheduler.AddFrameCallback(() => { }, 0);
         _ = t.World.Scheduler.Delay(60_000);

@@ -19,7 +19,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Callbacks_run_in_engine_order_and_destroy_waits_for_end_of_frame()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         t.Clock.StepSeconds = 0.02;
         var node = t.Scene.Add(new Node("n"));
         var r = node.AddComponent<Recorder>();
@@ -34,13 +34,13 @@ public sealed class LifecycleTests
         t.Frames(1);
         Assert.Equal(["fixed", "update", "late", "disable", "destroy"], r.Calls);
         Assert.True(node.IsDestroyed);
-        Assert.Empty(t.Errors);
+        Assert.Empty(t.Escaped.List);
     }
 
     [Fact]
     public void Detached_and_inactive_nodes_wake_only_when_they_become_active_in_a_world()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var parent = new Node("parent");
         parent.SetActive(false);
         var child = new Node("child", parent);
@@ -63,7 +63,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Updates_follow_enable_order_and_disabled_components_are_skipped()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var shared = new List<string>();
         var a = t.Scene.Add(new Node("a")).AddComponent<Recorder>();
         var b = t.Scene.Add(new Node("b")).AddComponent<Recorder>();
@@ -79,13 +79,12 @@ public sealed class LifecycleTests
     [Fact]
     public void A_throwing_behaviour_is_reported_and_the_frame_goes_on()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         t.Scene.Add(new Node("bad")).AddComponent<Thrower>();
         var ok = t.Scene.Add(new Node("ok")).AddComponent<Recorder>();
         t.Frames(1);
         Assert.Contains("update", ok.Calls);
-        Assert.Single(t.Errors);
-        Assert.Contains("Thrower on 'bad'", t.Errors[0]);
+        Assert.Contains("Thrower on 'bad'", Assert.Single(t.Escaped.Take()));
     }
 
     private sealed class Thrower : Behaviour
@@ -96,7 +95,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Single_mode_scene_load_keeps_only_surviving_nodes()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         t.World.Scenes.Register(0, "boot", s => s.Add(new Node("keep")).MarkSurviveSceneChange());
         t.World.Scenes.Register(1, "game", s => s.Add(new Node("game")));
         var boot = t.World.Scenes.LoadScene(0);
@@ -127,7 +126,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_node_marked_to_survive_before_it_joins_a_scene_survives_the_next_load_and_can_still_be_found()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var keep = new Node("Keep");
         var counter = keep.AddComponent<Counter>();
         keep.MarkSurviveSceneChange();
@@ -151,7 +150,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Destroying_a_node_disables_all_its_components_before_destroying_any()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var log = new List<string>();
         var node = t.Scene.Add(new Node("n"));
         node.AddComponent(new Named { Log = log, Id = "a" });

@@ -7,7 +7,7 @@ public sealed class SchedulerTests
     [Fact]
     public void Continuations_resume_on_the_main_thread_in_order()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var mainThread = Environment.CurrentManagedThreadId;
         var order = new List<string>();
         async Task Worker(string name)
@@ -34,7 +34,7 @@ public sealed class SchedulerTests
     [Fact]
     public void Delays_count_game_time_and_frame_callbacks_run_by_order()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         t.Clock.StepSeconds = 0.1;
         var log = new List<string>();
         t.World.Scheduler.AddFrameCallback(() => log.Add("late"), 10);
@@ -58,7 +58,7 @@ public sealed class SchedulerTests
     [Fact]
     public void A_failed_fire_and_forget_task_reaches_the_log()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         async Task Fails()
         {
             await t.World.Scheduler.NextFrame();
@@ -66,7 +66,7 @@ public sealed class SchedulerTests
         }
         Fails().Forget(t.World, "test task");
         t.Frames(2);
-        Assert.Single(t.Errors);
+        Assert.Single(t.Escaped.Take());
         Assert.True(t.Lines.Contains("lost"));
     }
 
@@ -94,7 +94,7 @@ public sealed class SchedulerTests
     [Fact]
     public void NextFrame_awaited_in_an_update_resumes_on_the_following_frame()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var w = t.Scene.Add(new Node("n")).AddComponent<WaitsInUpdate>();
         t.Frames(3);
         Assert.Equal(w.Before + 1, w.After);

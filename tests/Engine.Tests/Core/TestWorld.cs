@@ -1,17 +1,20 @@
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
+using Coingrove.Testing;
 
 namespace Coingrove.Engine.Tests.Core;
 
-/// <summary>A world on a manual clock whose escaped exceptions fail the test.</summary>
-internal sealed class TestWorld
+/// <summary>A world on a manual clock whose escaped exceptions fail the test at dispose.</summary>
+internal sealed class TestWorld : IDisposable
 {
+    private readonly EscapedErrors _escaped;
+
     public TestWorld()
     {
         Log.AddSink(Lines);
         World = new World(Clock, Log);
         World.InstallOnCurrentThread();
-        World.UnhandledException += (e, where) => Errors.Add($"{where}: {e.Message}");
+        _escaped = new EscapedErrors(World);
         Scene = World.Scenes.Persistent;
     }
 
@@ -20,7 +23,10 @@ internal sealed class TestWorld
     public MemoryLogSink Lines { get; } = new();
     public World World { get; }
     public Scene Scene { get; }
-    public List<string> Errors { get; } = [];
+    /// <summary>Errors that escaped so far; a test that expects some takes them.</summary>
+    public EscapedErrors Escaped => _escaped;
+
+    public void Dispose() => _escaped.AssertNone();
 
     public void Frames(int count)
     {

@@ -30,6 +30,6 @@ public sealed class WorldSystemTests
         calls.Clear();
         t.Frames(1);
         Assert.Equal(["late comer update", "adder late", "late comer late"], calls);
-        Assert.Empty(t.Errors);
+        t.Escaped.AssertNone();
     }
 }

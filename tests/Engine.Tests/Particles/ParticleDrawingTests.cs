@@ -21,7 +21,7 @@ public class ParticleDrawingTests
     [Fact]
     public void Each_particle_is_one_quad_of_its_size_on_screen()
     {
-        var w = WithCamera();
+        using var w = WithCamera();
         var node = w.AddNode("Boom");
         node.LocalPosition = new Vector3(2, 0, 0);
         var ps = node.AddComponent(new ParticleSystem { PlayOnAwake = false, RateOverTime = 0f, StartSpeed = 0f, ShapeRadius = 0f, StartSize = 1f });
@@ -42,7 +42,7 @@ public class ParticleDrawingTests
     [Fact]
     public void A_trail_is_a_strip_that_narrows_from_head_to_tail()
     {
-        var w = WithCamera();
+        using var w = WithCamera();
         var node = w.AddNode("Finger");
         var trail = node.AddComponent(new TrailRenderer { Time = 5f, MinVertexDistance = 0.5f, WidthMultiplier = 1f, Width = Curve.Linear(1f, 0f) });
         w.Step(); // the tail at the origin
@@ -61,7 +61,7 @@ public class ParticleDrawingTests
     [Fact]
     public void Ui_particles_draw_on_the_canvas_and_let_the_finger_through()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var canvas = w.AddNode("Canvas").AddComponent<Engine.UI.Canvas>();
         var node = new Node("Sparkle", canvas.Node);
         node.AddComponent<Engine.UI.RectTransform>().SizeDelta = new Vector2(200, 200);

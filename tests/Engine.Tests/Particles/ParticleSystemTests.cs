@@ -28,6 +28,7 @@ public class ParticleSystemTests
     public void A_burst_appears_at_once_and_expires_after_its_lifetime(float lifetime, int fps)
     {
         var (w, ps) = Burst(30, lifetime);
+        using var scope = w;
         w.Clock.StepSeconds = 1.0 / fps;
         var frames = (int)Math.Round(lifetime * fps);
         ps.Play();
@@ -49,6 +50,7 @@ public class ParticleSystemTests
     public void Looping_repeats_bursts_each_cycle_and_the_cap_holds()
     {
         var (w, ps) = Burst(40, lifetime: 5f, looping: true);
+        using var scope = w;
         ps.MaxParticles = 100;
         ps.Bursts.Add(new ParticleBurst(0.5f, 10, Cycles: 2, Interval: 0.1f));
         ps.Play();
@@ -61,7 +63,7 @@ public class ParticleSystemTests
     [Fact]
     public void Emission_over_time_follows_the_rate()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var ps = w.AddNode().AddComponent(new ParticleSystem { RateOverTime = 30f, StartLifetime = 10f, Seed = 1 });
         w.Step(60);
         Assert.InRange(ps.ParticleCount, 29, 30);
@@ -72,7 +74,7 @@ public class ParticleSystemTests
     [InlineData(ParticleStopBehavior.StopEmittingAndClear, 0)]
     public void Stop_ends_emission_and_optionally_clears(ParticleStopBehavior behavior, int left)
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var ps = w.AddNode().AddComponent(new ParticleSystem { RateOverTime = 60f, StartLifetime = 10f });
         w.Step(20);
         ps.Stop(behavior);
@@ -88,6 +90,7 @@ public class ParticleSystemTests
     public void Gravity_velocity_size_and_colour_shape_each_particle()
     {
         var (w, ps) = Burst(1, lifetime: 2f);
+        using var scope = w;
         ps.StartSpeed = 0f;
         ps.ShapeRadius = 0f;
         ps.GravityModifier = 1f;
@@ -110,6 +113,7 @@ public class ParticleSystemTests
         foreach (var space in new[] { ParticleSpace.World, ParticleSpace.Local })
         {
             var (w, ps) = Burst(1, lifetime: 5f);
+            using var scope = w;
             ps.StartSpeed = 0f;
             ps.ShapeRadius = 0f;
             ps.SimulationSpace = space;

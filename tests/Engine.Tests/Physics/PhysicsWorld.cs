@@ -2,23 +2,28 @@ using System.Numerics;
 using Coingrove.Engine.Physics;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
+using Coingrove.Testing;
 
 namespace Coingrove.Engine.Tests.Physics;
 
 /// <summary>A world at 60 frames per second with physics and a camera centred on the origin (50 px per unit).</summary>
-internal sealed class PhysicsWorld
+internal sealed class PhysicsWorld : IDisposable
 {
+    private readonly EscapedErrors _escaped;
+
     public PhysicsWorld()
     {
         World = new World(Clock);
         Physics = PhysicsSystem.Of(World);
-        World.UnhandledException += (e, where) => throw new InvalidOperationException($"Unexpected exception in {where}", e);
+        _escaped = new EscapedErrors(World);
         var cam = World.Scenes.Persistent.Add(new Node("Camera"));
         cam.LocalPosition = new Vector3(0, 0, -10);
         Camera = cam.AddComponent<Camera>();
     }
 
     public ManualClockSource Clock { get; } = new();
+
+    public void Dispose() => _escaped.AssertNone();
 
     public World World { get; }
 

@@ -32,6 +32,7 @@ public class PointerTests
     public void Notifications_fire_only_while_the_pointer_is_pressed()
     {
         var (w, _, a, b) = Setup();
+        using var scope = w;
         var onA = w.ScreenOf(new Vector2(-2, 0));
         var onB = w.ScreenOf(new Vector2(2, 0));
         var between = w.ScreenOf(Vector2.Zero);
@@ -65,6 +66,7 @@ public class PointerTests
     public void A_press_that_began_on_the_ui_reaches_no_collider_until_released()
     {
         var (w, pointer, a, b) = Setup();
+        using var scope = w;
         var onA = w.ScreenOf(new Vector2(-2, 0));
         var onB = w.ScreenOf(new Vector2(2, 0));
         pointer.UiHitTest = p => p.X < onA.X + 1;
@@ -93,6 +95,7 @@ public class PointerTests
     public void A_press_on_a_ui_raycast_target_does_not_reach_the_collider_below()
     {
         var (w, _, a, _) = Setup();
+        using var scope = w;
         var ui = Engine.UI.UISystem.For(w.World);
         var canvas = w.Add("Canvas", Vector3.Zero).AddComponent<Engine.UI.Canvas>();
         var button = new Node("Button", canvas.Node).AddComponent<Engine.UI.RectTransform>();
@@ -114,6 +117,7 @@ public class PointerTests
     public void A_tap_within_one_frame_enters_and_exits()
     {
         var (w, _, a, _) = Setup();
+        using var scope = w;
         var onA = w.ScreenOf(new Vector2(-2, 0));
         w.Pointer(InputEvent.Down(onA));
         w.Pointer(InputEvent.Up(onA));

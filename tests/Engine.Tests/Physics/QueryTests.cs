@@ -8,7 +8,7 @@ public class QueryTests
     [Fact]
     public void The_point_test_finds_the_top_collider_and_a_zero_ray_does_the_same()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         var back = w.Add("Back", new Vector3(0, 0, 1)).AddComponent<BoxCollider2D>();
         back.Size = new Vector2(4, 4);
         var front = w.Add("Front", new Vector3(0.5f, 0, -1)).AddComponent<BoxCollider2D>();
@@ -29,7 +29,7 @@ public class QueryTests
     [Fact]
     public void A_ray_stops_at_the_first_collider_and_respects_layers_and_triggers()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         var near = w.Add("Near", new Vector3(3, 0, 0));
         near.Layer = 2;
         near.AddComponent<BoxCollider2D>();

@@ -8,7 +8,7 @@ public class RigidbodyTests
     [Fact]
     public void A_falling_box_lands_on_an_edge_and_falls_asleep()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         w.AddGround();
         var (node, rb, _) = w.AddBox("Prop", new Vector3(0.3f, 3, 5));
         w.Seconds(0.5f);
@@ -23,7 +23,7 @@ public class RigidbodyTests
     [Fact]
     public void A_body_that_is_not_simulated_stays_put_and_lets_others_through()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         var (held, heldBody, _) = w.AddBox("Held", new Vector3(0, 0, 0));
         heldBody.Simulated = false;
         var (dropped, _, _) = w.AddBox("Dropped", new Vector3(0, 2, 0));
@@ -43,7 +43,7 @@ public class RigidbodyTests
     [Fact]
     public void A_trigger_sees_what_it_overlaps_and_turns_solid_to_land()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         w.AddGround(-3);
         var lineNode = w.Add("Line", new Vector3(0, -2.5f, 0));
         lineNode.Tag = "ColliderLineTrigger";
@@ -74,7 +74,7 @@ public class RigidbodyTests
     [Fact]
     public void Colliders_follow_node_scale_children_offsets_and_replaced_paths()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         var body = w.Add("Body", new Vector3(10, 0, 0));
         body.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var child = w.Add("Child", new Vector3(0, 3, 0), body);
@@ -101,7 +101,7 @@ public class RigidbodyTests
     [Fact]
     public void Removing_the_rigidbody_leaves_its_colliders_static()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         var (node, rb, box) = w.AddBox("Box", new Vector3(0, 5, 0));
         rb.Destroy();
         w.Seconds(0.5f);
@@ -113,7 +113,7 @@ public class RigidbodyTests
     [Fact]
     public void A_body_asleep_on_the_ground_falls_again_when_reused_higher_up()
     {
-        var w = new PhysicsWorld();
+        using var w = new PhysicsWorld();
         w.AddGround();
         var (node, rb, _) = w.AddBox("Prop", new Vector3(0, 1, 0));
         w.Seconds(3f);

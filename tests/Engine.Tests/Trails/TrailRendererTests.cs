@@ -9,7 +9,7 @@ public class TrailRendererTests
     [Fact]
     public void Points_are_dropped_by_distance_and_expire_after_the_lifetime()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode("Finger");
         var trail = node.AddComponent(new TrailRenderer { Time = 0.25f, MinVertexDistance = 0.5f });
         for (var i = 1; i <= 10; i++)
@@ -29,7 +29,7 @@ public class TrailRendererTests
     [Fact]
     public void Clearing_and_the_emitting_switch_control_the_ribbon()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode("Finger");
         var trail = node.AddComponent(new TrailRenderer { Time = 10f, MinVertexDistance = 0.1f });
         w.Step(); // the first frame drops the tail where the finger lands
@@ -53,7 +53,7 @@ public class TrailRendererTests
     [Fact]
     public void A_trail_reset_and_moved_to_a_new_touch_draws_no_streak_from_the_old_one()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode("Finger");
         var trail = node.AddComponent<TrailRenderer>();
         w.Step();

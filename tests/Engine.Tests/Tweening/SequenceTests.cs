@@ -8,7 +8,7 @@ public class SequenceTests
     [Fact]
     public void Callbacks_and_children_fire_on_the_frame_their_time_is_reached()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         var log = new List<(string What, long Frame)>();
         var seq = w.Tweens.Sequence()
@@ -31,7 +31,7 @@ public class SequenceTests
     [Fact]
     public void Insert_places_a_child_at_a_time_and_the_later_child_owns_the_property()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         w.Tweens.Sequence()
             .Append(node.DOLocalMoveY(1, 0.5f).SetEase(Ease.Linear))
@@ -47,7 +47,7 @@ public class SequenceTests
     [Fact]
     public void The_sequence_ease_shapes_the_whole_timeline()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         w.Tweens.Sequence().Append(w.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear)).SetEase(Ease.InQuad);
         w.Step(30);
@@ -57,7 +57,7 @@ public class SequenceTests
     [Fact]
     public void A_yoyo_sequence_returns_to_the_start_and_restart_loops_rerun_callbacks()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         node.LocalScale = Vector3.One;
         w.Tweens.Sequence()
@@ -82,7 +82,7 @@ public class SequenceTests
     [Fact]
     public void Kill_complete_shows_the_end_state_and_runs_only_the_sequence_completion()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         int inner = 0, done = 0;
         var nested = w.Tweens.Sequence().AppendInterval(0.1f).AppendCallback(() => inner++);
@@ -106,7 +106,7 @@ public class SequenceTests
     [InlineData("callback")]
     public void Join_after_an_interval_or_a_callback_starts_with_it(string what)
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var a = w.AddNode("a");
         var b = w.AddNode("b");
         var seq = w.Tweens.Sequence().Append(a.DOLocalMoveX(1, 0.5f).SetEase(Ease.Linear));
@@ -122,7 +122,7 @@ public class SequenceTests
     [Fact]
     public void A_started_sequence_refuses_new_children_and_dead_tweens_are_refused()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var seq = w.Tweens.Sequence().AppendInterval(1f);
         w.Step();
         Assert.Throws<InvalidOperationException>(() => seq.AppendInterval(1f));
@@ -132,7 +132,7 @@ public class SequenceTests
     [Fact]
     public void Nested_sequences_and_delayed_children_keep_their_place()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         long innerDone = -1;
         var inner = w.Tweens.Sequence().AppendInterval(0.25f).AppendCallback(() => innerDone = w.Frame);

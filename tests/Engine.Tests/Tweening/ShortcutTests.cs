@@ -10,7 +10,7 @@ public class ShortcutTests
     [Fact]
     public void Shortcuts_drive_their_property_and_take_their_owner_as_target()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var parent = w.AddNode("Parent");
         parent.LocalPosition = new Vector3(10, 0, 0);
         parent.LocalScale = new Vector3(2, 2, 1);

@@ -8,7 +8,7 @@ public class TweenAllocationTests
     [Fact]
     public void Running_tweens_and_sequences_allocate_nothing_per_frame()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var nodes = Enumerable.Range(0, 50).Select(i => w.AddNode($"n{i}")).ToArray();
         var ticks = 0;
         Action onUpdate = () => ticks++;

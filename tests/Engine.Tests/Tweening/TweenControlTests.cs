@@ -11,7 +11,7 @@ public class TweenControlTests
     [InlineData(true, 1f, 1)]
     public void Kill_stops_where_it_is_and_kill_complete_jumps_to_the_end(bool complete, float expected, int completions)
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         int completed = 0, killed = 0;
         var t = w.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear)
@@ -29,7 +29,7 @@ public class TweenControlTests
     [Fact]
     public void Kill_complete_of_a_yoyo_ends_where_the_last_pass_ends()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         var t = w.Tweens.To(() => value, v => value = v, 1f, 1f).SetLoops(2, LoopType.Yoyo);
         w.Step(10);
@@ -40,7 +40,7 @@ public class TweenControlTests
     [Fact]
     public void Relative_moves_add_to_where_the_tween_starts()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         node.LocalPosition = new Vector3(3, 1, 0);
         var seq = w.Tweens.Sequence()
@@ -61,7 +61,7 @@ public class TweenControlTests
     [InlineData(RotateMode.Add, 30f, -1080f, -1050f)]
     public void Rotation_modes_choose_the_turn(RotateMode mode, float from, float angle, float expected)
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         node.LocalRotation = from;
         node.DOLocalRotateZ(angle, 1f, mode).SetEase(Ease.Linear);
@@ -74,7 +74,7 @@ public class TweenControlTests
     [Fact]
     public void Ids_and_targets_pick_which_tweens_to_kill()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var a = w.AddNode("a");
         var b = w.AddNode("b");
         var moveA = a.DOLocalMoveX(5, 1f);
@@ -99,7 +99,7 @@ public class TweenControlTests
     {
         // A pulse that restarts itself from its completion: killing it completes the running one
         // only, and the pulse it starts in doing so carries on.
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         var completions = 0;
         void Pulse() => node.DOScale(2f, 1f).SetId("pulse").OnComplete(() =>
@@ -122,7 +122,7 @@ public class TweenControlTests
     [Fact]
     public void A_stale_handle_never_touches_the_tween_that_reuses_its_pooled_slot()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var x = 0f;
         var first = w.Tweens.To(() => x, v => x = v, 1f, 0.1f);
         w.Step(10);
@@ -140,7 +140,7 @@ public class TweenControlTests
     [Fact]
     public void Destroying_the_target_ends_its_tweens_quietly()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         var child = new Node("c", node);
         var other = w.AddNode("other");
@@ -163,7 +163,7 @@ public class TweenControlTests
     [Fact]
     public void Pause_and_play_hold_and_resume_the_clock()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         var t = w.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);
         w.Step(30);
@@ -179,7 +179,7 @@ public class TweenControlTests
     [Fact]
     public async Task Awaiting_completes_on_completion_and_on_kill()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         var done = w.Tweens.To(() => value, v => value = v, 1f, 0.5f).AwaitCompletion();
         var killed = w.Tweens.To(() => value, v => { }, 1f, 5f);
@@ -196,7 +196,7 @@ public class TweenControlTests
     [Fact]
     public void Going_past_the_capacity_warns_once_and_keeps_working()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var log = new Logging.MemoryLogSink();
         w.World.Log.AddSink(log);
         w.Tweens.SetCapacity(2, 1);
@@ -214,7 +214,7 @@ public class TweenControlTests
     [Fact]
     public void A_tween_killed_by_its_own_callbacks_never_completes()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         var completed = false;
         Tween t = default;

@@ -8,7 +8,7 @@ public class TweenTimingTests
     [Fact]
     public void A_linear_tween_runs_exactly_its_duration_and_lands_on_the_end_value()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         long completedAt = -1;
         w.Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).OnComplete(() => completedAt = w.Frame);
@@ -25,7 +25,7 @@ public class TweenTimingTests
     [Fact]
     public void A_tween_made_during_a_frame_starts_counting_on_the_next_one()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         long completedAt = -1;
         w.Step();
@@ -45,7 +45,7 @@ public class TweenTimingTests
     [Fact]
     public void Delay_holds_the_start_and_zero_duration_completes_at_once()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         node.LocalPosition = new Vector3(1, 0, 0);
         node.DOLocalMoveX(3, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
@@ -65,7 +65,7 @@ public class TweenTimingTests
     [Fact]
     public void Time_scale_independent_tweens_ignore_the_time_scale()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         float scaled = 0f, unscaled = 0f;
         w.World.Time.TimeScale = 0f;
         w.Tweens.To(() => scaled, v => scaled = v, 1f, 0.5f);
@@ -81,7 +81,7 @@ public class TweenTimingTests
     [InlineData(LoopType.Restart, 2, 1f)]
     public void Loops_end_where_their_last_pass_ends(LoopType type, int loops, float expectedEnd)
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         var steps = 0;
         var completed = 0;
@@ -103,7 +103,7 @@ public class TweenTimingTests
     public void Loops_shorter_than_a_frame_still_report_every_pass(LoopType type, bool sequence)
     {
         // 0.005 s passes: each 1/60 s frame ends three or four of them, 0.05 s ends ten.
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var value = 0f;
         int steps = 0, inner = 0, completed = 0;
         var tween = sequence
@@ -121,7 +121,7 @@ public class TweenTimingTests
     [Fact]
     public void An_endless_yoyo_keeps_alternating_until_killed()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode();
         var pulse = node.DOScale(1.2f, 1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
         w.Step(60 * 7);

@@ -9,7 +9,7 @@ public class UITweenTests
     [Fact]
     public void Widget_shortcuts_move_fill_and_fade()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var node = w.AddNode("Bar");
         var rect = node.AddComponent<RectTransform>();
         var image = node.AddComponent<Image>();

@@ -17,7 +17,7 @@ public class CanvasDrawTests
     [Fact]
     public void Group_alpha_multiplies_the_graphics_below_and_the_greyscale_effect_marks_its_own_node()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var panel = ui.Image("Panel", new Vector2(540, 960), new Vector2(400, 400));
         panel.Node.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var button = ui.Image("Button", Vector2.Zero, new Vector2(100, 100), panel.Node);
@@ -38,7 +38,7 @@ public class CanvasDrawTests
     [Fact]
     public void A_canvas_sorted_on_its_own_still_fades_and_passes_presses_with_the_groups_above_it()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var group = ui.Canvas.Node.AddComponent<CanvasGroup>();
         group.Alpha = 0.5f;
         group.BlocksRaycasts = false;
@@ -61,7 +61,7 @@ public class CanvasDrawTests
     [Fact]
     public void A_rect_mask_clips_in_window_pixels_and_canvases_draw_in_sorting_order()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var mask = ui.Image("Mask", new Vector2(540, 960), new Vector2(200, 100));
         mask.Node.AddComponent<RectMask2D>();
         ui.Image("Inside", Vector2.Zero, new Vector2(500, 500), mask.Node);
@@ -87,7 +87,7 @@ public class CanvasDrawTests
     [Fact]
     public void Graphics_outside_the_view_are_clipped_off_the_letterbox_bars()
     {
-        var ui = new UiWorld(1280, 1024); // a wide window: bars left and right
+        using var ui = new UiWorld(1280, 1024); // a wide window: bars left and right
         ui.Image("SlidingIn", new Vector2(-300, 960), new Vector2(400, 400));
 
         var list = Draw(ui);

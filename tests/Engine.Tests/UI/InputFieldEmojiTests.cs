@@ -41,6 +41,7 @@ public class InputFieldEmojiTests
     public void Typed_halves_join_into_one_character_and_keys_step_and_delete_it_whole()
     {
         var (ui, field) = Field();
+        using var scope = ui;
         var errors = new List<string>();
         ui.World.UnhandledException += (e, where) => errors.Add($"{where}: {e.Message}");
 
@@ -74,7 +75,8 @@ public class InputFieldEmojiTests
         ];
         foreach (var (limit, typed, kept) in cases)
         {
-            var (_, field) = Field(limit);
+            var (ui, field) = Field(limit);
+            using var scope = ui;
             field.Insert(typed);
             Assert.Equal(kept, field.Text);
             field.Text = Grin + Grin + Grin + Grin;
@@ -86,6 +88,7 @@ public class InputFieldEmojiTests
     public void The_caret_and_the_password_mask_go_by_characters()
     {
         var (ui, field) = Field();
+        using var scope = ui;
         field.Insert(Grin + "ab");
         var glyphs = field.TextComponent!.Layout.Glyphs;
         Assert.Equal(3, glyphs.Count);
@@ -101,7 +104,8 @@ public class InputFieldEmojiTests
         ui.Tap(new Vector2(canvasX, 960));
         Assert.Equal(3, field.CaretPosition);
 
-        var (_, secret) = Field(type: ContentType.Password);
+        var (secretUi, secret) = Field(type: ContentType.Password);
+        using var secretScope = secretUi;
         secret.Insert(Grin + "1");
         Assert.Equal("**", secret.TextComponent!.Text);
     }

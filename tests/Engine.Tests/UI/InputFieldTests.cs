@@ -42,6 +42,7 @@ public class InputFieldTests
     public void A_tap_focuses_typing_edits_at_the_caret_and_a_tap_elsewhere_ends_editing()
     {
         var (ui, field, placeholder) = Field();
+        using var scope = ui;
         var ended = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
 
@@ -75,6 +76,7 @@ public class InputFieldTests
     public void A_focused_field_draws_a_blinking_caret_after_its_text()
     {
         var (ui, field, _) = Field();
+        using var scope = ui;
         var renderer = new Engine.Rendering.FrameRenderer();
         ui.Tap(new Vector2(540, 960));
         Type(ui, "abc");
@@ -94,6 +96,7 @@ public class InputFieldTests
     public void Paste_goes_through_the_same_filter_and_limit_as_typing()
     {
         var (ui, field, _) = Field(ContentType.EmailAddress, limit: 16);
+        using var scope = ui;
         UISystem.For(ui.World).Clipboard.SetText("Player One@mail..example.com");
         ui.Tap(new Vector2(540, 960));
 
@@ -112,7 +115,8 @@ public class InputFieldTests
     [InlineData(ContentType.Standard, "any\tthing", "anything")]
     public void Content_types_let_in_only_their_characters(ContentType type, string typed, string expected)
     {
-        var (_, field, _) = Field(type);
+        var (ui, field, _) = Field(type);
+        using var scope = ui;
 
         field.Insert(typed);
 
@@ -123,6 +127,7 @@ public class InputFieldTests
     public void Enter_submits_and_ends_editing_and_passwords_show_as_stars()
     {
         var (ui, field, _) = Field(ContentType.Password);
+        using var scope = ui;
         string? submitted = null;
         field.OnSubmit.AddListener(t => submitted = t);
         ui.Tap(new Vector2(540, 960));

@@ -12,7 +12,7 @@ public class LayoutGroupTests
     [Fact]
     public void A_vertical_group_stacks_rows_with_padding_and_spacing_and_centres_narrow_ones()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var box = ui.Rect("Box", new Vector2(540, 960), new Vector2(400, 600));
         var group = box.Node.AddComponent<VerticalLayoutGroup>();
         group.Padding = new Padding(10, 10, 20, 0);
@@ -31,7 +31,7 @@ public class LayoutGroupTests
     [Fact]
     public void A_grid_fills_rows_of_fixed_columns_and_a_fitter_sizes_its_content()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var box = ui.Rect("Grid", new Vector2(540, 960), new Vector2(330, 10));
         var grid = box.Node.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(100, 80);

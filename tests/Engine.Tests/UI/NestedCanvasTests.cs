@@ -33,6 +33,7 @@ public class NestedCanvasTests
     public void The_popup_draws_and_takes_taps_where_it_sits()
     {
         var (ui, _, button) = Popup(new Vector2(300, 1400));
+        using var scope = ui;
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
@@ -50,6 +51,7 @@ public class NestedCanvasTests
     public void Scaling_the_popup_scales_what_it_draws_and_where_it_is_hit()
     {
         var (ui, popup, button) = Popup(new Vector2(540, 960));
+        using var scope = ui;
         popup.Node.LocalScale = new Vector3(0.5f, 0.5f, 1); // a pop-in animation half way
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);

@@ -31,7 +31,7 @@ public class PointerDispatchTests
     [Fact]
     public void The_top_most_target_wins_and_a_child_without_handler_bubbles_to_its_parent()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var below = ui.Button("Below", new Vector2(500, 500), new Vector2(200, 200));
         var above = ui.Button("Above", new Vector2(520, 520), new Vector2(200, 200));
         var icon = ui.Image("Icon", Vector2.Zero, new Vector2(40, 40), above.Node);
@@ -50,7 +50,7 @@ public class PointerDispatchTests
     [Fact]
     public void A_press_released_elsewhere_is_no_click_but_the_pressed_element_hears_the_release()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var a = ui.Image("A", new Vector2(200, 200), new Vector2(100, 100)).Node.AddComponent<Recorder>();
         var b = ui.Image("B", new Vector2(800, 200), new Vector2(100, 100)).Node.AddComponent<Recorder>();
 
@@ -66,7 +66,7 @@ public class PointerDispatchTests
     [Fact]
     public void Enter_and_exit_follow_the_finger_only_while_it_is_down()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var r = ui.Image("A", new Vector2(200, 200), new Vector2(100, 100)).Node.AddComponent<Recorder>();
 
         ui.Move(new Vector2(200, 200));
@@ -80,7 +80,7 @@ public class PointerDispatchTests
     [Fact]
     public void Ui_is_hit_before_the_world_and_the_world_gets_the_rest()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         ui.Image("Panel", new Vector2(540, 1500), new Vector2(1080, 400));
         var worldNode = ui.Scene.CreateNode("Branch");
         var world = worldNode.AddComponent<Recorder>();
@@ -100,7 +100,7 @@ public class PointerDispatchTests
     [MemberData(nameof(Passthroughs))]
     public void Covers_that_cannot_be_hit_let_the_press_through(string how)
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var button = ui.Button("Button", new Vector2(540, 960), new Vector2(300, 120));
         var cover = ui.Image("Cover", new Vector2(540, 960), new Vector2(600, 600));
         switch (how)
@@ -120,7 +120,7 @@ public class PointerDispatchTests
     [Fact]
     public void Non_interactable_buttons_and_groups_swallow_the_click()
     {
-        var ui = new UiWorld();
+        using var ui = new UiWorld();
         var button = ui.Button("Button", new Vector2(540, 960), new Vector2(300, 120));
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -138,7 +138,7 @@ public class PointerDispatchTests
     [Fact]
     public void The_canvas_in_the_higher_sorting_layer_is_hit_first_and_letterbox_bars_hit_nothing()
     {
-        var ui = new UiWorld(1280, 1024);
+        using var ui = new UiWorld(1280, 1024);
         var low = ui.Button("Low", new Vector2(540, 960), new Vector2(1080, 1920));
         var high = new UiWorld.HighCanvas(ui, sortingLayer: 2);
         var top = ui.Button("High", new Vector2(540, 960), new Vector2(200, 200), high.Node);

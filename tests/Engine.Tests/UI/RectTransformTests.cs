@@ -31,6 +31,7 @@ public class RectTransformTests
     public void Anchors_pivot_and_offsets_place_the_rectangle(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 sizeDelta, Vector2 local, RectF rect)
     {
         var (ui, parent) = WithParent();
+        using var scope = ui;
         var child = ui.Rect("Child", Vector2.Zero, Vector2.Zero, parent.Node);
         child.AnchorMin = aMin;
         child.AnchorMax = aMax;
@@ -46,6 +47,7 @@ public class RectTransformTests
     public void A_parent_resize_keeps_the_anchored_offset_of_a_corner_anchored_child()
     {
         var (ui, parent) = WithParent();
+        using var scope = ui;
         var child = ui.Rect("Child", new Vector2(-10, -10), new Vector2(50, 50), parent.Node);
         child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.One;
 
@@ -60,6 +62,7 @@ public class RectTransformTests
     public void Moving_the_node_moves_the_anchored_position_and_reparenting_without_keeping_world_keeps_it()
     {
         var (ui, parent) = WithParent();
+        using var scope = ui;
         var child = ui.Rect("Child", new Vector2(5, 5), new Vector2(50, 50), parent.Node);
         child.Node.LocalPosition = new Vector3(-150, -50, 0);
         Assert.Equal(new Vector2(50, 50), child.AnchoredPosition);
@@ -76,7 +79,7 @@ public class RectTransformTests
     [InlineData(1280, 1024)]
     public void Window_corners_follow_the_letterboxed_view(int width, int height)
     {
-        var ui = new UiWorld(width, height);
+        using var ui = new UiWorld(width, height);
         var rt = ui.Rect("Box", new Vector2(540, 960), new Vector2(1080, 1920));
         var scale = Math.Min(width / 1080f, height / 1920f);
         var origin = new Vector2((width - 1080 * scale) / 2, (height - 1920 * scale) / 2);

@@ -37,6 +37,7 @@ public class ScrollRectTests
     public void Rows_are_laid_out_and_clipped_to_the_view()
     {
         var (ui, _, content, first) = List(MovementType.Clamped);
+        using var scope = ui;
 
         Assert.Equal(2000, content.Size.Y);
         Assert.Equal(new Vector2(540, 1110), UIUtility.GetWindowCenter(first.Node.GetComponent<RectTransform>()!) / ui.World.Screen.Scale);
@@ -48,6 +49,7 @@ public class ScrollRectTests
     public void Clamped_content_stops_at_its_edges_for_drags_and_the_wheel()
     {
         var (ui, scroll, content, _) = List(MovementType.Clamped);
+        using var scope = ui;
 
         ui.Drag(new Vector2(540, 900), new Vector2(540, 1100));
         Assert.Equal(200, content.AnchoredPosition.Y, 0.5f);
@@ -65,6 +67,7 @@ public class ScrollRectTests
     public void Elastic_content_pulled_past_the_top_follows_less_and_springs_back()
     {
         var (ui, _, content, _) = List(MovementType.Elastic);
+        using var scope = ui;
 
         ui.Down(new Vector2(540, 1000));
         ui.Move(new Vector2(540, 900));
@@ -81,6 +84,7 @@ public class ScrollRectTests
     public void A_fling_glides_on_and_a_drag_on_a_row_is_no_click()
     {
         var (ui, scroll, content, first) = List(MovementType.Clamped, inertia: true);
+        using var scope = ui;
         var clicks = 0;
         first.OnClick.AddListener(() => clicks++);
 

@@ -3,16 +3,20 @@ using Coingrove.Engine.Input;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
 using Coingrove.Engine.UI;
+using Coingrove.Testing;
 
 namespace Coingrove.Engine.Tests.UI;
 
-/// <summary>A world with one scene and a root canvas; pointer input given in canvas coordinates.</summary>
-internal sealed class UiWorld
+/// <summary>A world with one scene and a root canvas; pointer input given in canvas coordinates. An error that escapes fails the test at dispose.</summary>
+internal sealed class UiWorld : IDisposable
 {
+    private readonly EscapedErrors _escaped;
+
     public UiWorld(int windowWidth = 540, int windowHeight = 960)
     {
         Clock = new ManualClockSource();
         World = new World(Clock, screen: new Screen(windowWidth, windowHeight));
+        _escaped = new EscapedErrors(World);
         World.Scenes.Register(0, "test", _ => { });
         Scene = World.Scenes.LoadScene(0);
         Canvas = Scene.CreateNode("Canvas").AddComponent<Canvas>();
@@ -25,6 +29,11 @@ internal sealed class UiWorld
     public Scene Scene { get; }
 
     public Canvas Canvas { get; }
+
+    /// <summary>Errors that escaped; take the expected ones with <see cref="EscapedErrors.Take"/>.</summary>
+    public EscapedErrors Escaped => _escaped;
+
+    public void Dispose() => _escaped.AssertNone();
 
     /// <summary>A UI node under <paramref name="parent"/> (the canvas by default), centred at a canvas point when under the canvas.</summary>
     public RectTransform Rect(string name, Vector2 position, Vector2 size, Node? parent = null)

@@ -9,6 +9,7 @@ using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Game;
 using Coingrove.Game.UI;
 using Hearth;
+using Coingrove.Testing;
 
 namespace Coingrove.Game.Tests.App;
 
@@ -22,6 +23,7 @@ internal sealed class AppFixture : IDisposable
         World = new World(new ManualClockSource());
         World.InstallOnCurrentThread();
         World.Log.AddSink(Log);
+        Escaped = new EscapedErrors(World);
         Core = HearthCore.Create(World);
         var c = Core.Container;
         c.BindInstance(_data.Paths);
@@ -38,6 +40,8 @@ internal sealed class AppFixture : IDisposable
     }
 
     public World World { get; }
+
+    public EscapedErrors Escaped { get; }
 
     public MemoryLogSink Log { get; } = new();
 
@@ -59,6 +63,7 @@ internal sealed class AppFixture : IDisposable
     {
         App.Dispose();
         _data.Dispose();
+        Escaped.AssertNone();
     }
 
     public void Request(EGameStatus status) =>

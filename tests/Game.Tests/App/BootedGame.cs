@@ -5,10 +5,11 @@ using Coingrove.Game.App;
 using Coingrove.Game.I18n;
 using Hearth;
 using Hearth.Assets;
+using Coingrove.Testing;
 
 namespace Coingrove.Game.Tests.App;
 
-/// <summary>The real game in a world with a hand-set clock, booted from scene 0.</summary>
+/// <summary>The real game in a world with a hand-set clock, booted from scene 0; an error that escapes fails the test at dispose.</summary>
 internal sealed class BootedGame : IDisposable
 {
     private readonly TempDataFolder _data = new();
@@ -19,6 +20,7 @@ internal sealed class BootedGame : IDisposable
         Clock = clock;
         Log = log;
         world.Log.ErrorLogged += Errors.Add;
+        Escaped = new EscapedErrors(world);
     }
 
     public World World { get; }
@@ -27,7 +29,10 @@ internal sealed class BootedGame : IDisposable
 
     public MemoryLogSink Log { get; }
 
+    /// <summary>Errors written to the log (a test checks those it cares about).</summary>
     public List<string> Errors { get; } = [];
+
+    public EscapedErrors Escaped { get; }
 
     public HearthCore Core => HearthCore.Main ?? throw new InvalidOperationException("No core was built.");
 
@@ -86,6 +91,7 @@ internal sealed class BootedGame : IDisposable
     {
         if (HearthCore.Main?.World == World && HearthCore.Main.IsRunning) Quit();
         _data.Dispose();
+        Escaped.AssertNone();
     }
 
     public GameBoot GameBoot => World.Scenes.Find("GameBoot")?.GetComponent<GameBoot>()

@@ -3,6 +3,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.Data;
 using Coingrove.Game.Settings;
+using Coingrove.Testing;
 using Hearth;
 
 namespace Coingrove.Game.Tests.Data;
@@ -15,6 +16,7 @@ internal sealed class SaveFolder : IDisposable
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "coingrove-data-" + Guid.NewGuid().ToString("N"));
         Log.AddSink(Lines);
         World = new World(new ManualClockSource(), Log);
+        Escaped = new EscapedErrors(World);
         Paths = new GamePaths(Path);
     }
 
@@ -25,6 +27,8 @@ internal sealed class SaveFolder : IDisposable
     public MemoryLogSink Lines { get; } = new();
 
     public World World { get; }
+
+    public EscapedErrors Escaped { get; }
 
     public GamePaths Paths { get; }
 
@@ -48,5 +52,6 @@ internal sealed class SaveFolder : IDisposable
         catch (DirectoryNotFoundException)
         {
         }
+        Escaped.AssertNone();
     }
 }

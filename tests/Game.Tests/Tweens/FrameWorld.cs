@@ -4,13 +4,14 @@ using Coingrove.Engine.Input;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
 using Coingrove.Engine.UI;
+using Coingrove.Testing;
 
 namespace Coingrove.Game.Tests.Tweens;
 
 /// <summary>A world with one empty scene on a hand-set clock; any escaped or logged error fails the test on dispose.</summary>
 internal sealed class FrameWorld : IDisposable
 {
-    private readonly List<string> _errors = [];
+    private readonly EscapedErrors _escaped;
     private Canvas? _canvas;
 
     public FrameWorld(double step = 0.1)
@@ -18,7 +19,7 @@ internal sealed class FrameWorld : IDisposable
         Clock = new ManualClockSource { StepSeconds = step };
         World = new World(Clock, screen: new Screen(540, 960));
         World.InstallOnCurrentThread();
-        World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
+        _escaped = new EscapedErrors(World);
         World.Log.ErrorLogged += line => Errors.Add(line);
         World.Scenes.Register(0, "test", _ => { });
         Scene = World.Scenes.LoadScene(0);
@@ -39,7 +40,7 @@ internal sealed class FrameWorld : IDisposable
     {
         var taken = Errors.ToArray();
         Errors.Clear();
-        _errors.Clear();
+        _escaped.Take();
         return taken;
     }
 
@@ -78,7 +79,7 @@ internal sealed class FrameWorld : IDisposable
 
     public void Dispose()
     {
-        Assert.Empty(_errors);
+        _escaped.AssertNone();
         Assert.Empty(Errors);
     }
 }

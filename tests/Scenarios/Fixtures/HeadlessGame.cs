@@ -4,6 +4,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Hosting;
 using Coingrove.Scenarios;
+using Coingrove.Testing;
 
 namespace Coingrove.Scenarios.Tests.Fixtures;
 
@@ -22,7 +23,7 @@ public sealed class HeadlessGame : IDisposable
         _ownsDataDir = dataDir == null;
         _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
         Host = new GameHost(new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
-        Host.World.UnhandledException += (e, where) => Errors.Add($"{where}: {e}");
+        _escaped = new EscapedErrors(Host.World);
     }
 
     public ManualClockSource Clock { get; } = new();
@@ -35,7 +36,10 @@ public sealed class HeadlessGame : IDisposable
 
     public string DataFolder => _dataDir.FullName;
 
-    public List<string> Errors { get; } = [];
+    private readonly EscapedErrors _escaped;
+
+    /// <summary>Errors that escaped so far; a test that provokes some clears them.</summary>
+    public List<string> Errors => _escaped.List;
 
     /// <summary>Boots scene 0 (the game's boot scene unless a scene is given).</summary>
     public HeadlessGame Boot(Action<Scene>? scene = null)
@@ -78,6 +82,6 @@ public sealed class HeadlessGame : IDisposable
             try { _dataDir.Delete(true); }
             catch (IOException) { }
         }
-        Assert.Empty(Errors);
+        _escaped.AssertNone();
     }
 }

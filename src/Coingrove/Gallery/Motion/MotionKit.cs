@@ -3,6 +3,7 @@ using Coingrove.Art.Recipes;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Wiring;
 using Hearth.Assets;
 
@@ -14,8 +15,8 @@ namespace Coingrove.Gallery.Motion;
 /// </summary>
 internal sealed class MotionKit
 {
-    public static readonly Color Ink = GalleryKit.Ink;
-    public static readonly Color SoftInk = Color.FromBytes(0x9A, 0x72, 0x48);
+    public static readonly Color Ink = UiTheme.Default.Ink;
+    public static readonly Color SoftInk = UiTheme.Default.SoftInk;
 
     private readonly TextResources _text;
 
@@ -92,7 +93,7 @@ internal sealed class MotionKit
         t.FontSize = size;
         t.Alignment = align;
         t.Color = color;
-        t.Font = _text.GetFont(bold ? "Fredoka-Bold" : "Fredoka-SemiBold");
+        t.Font = _text.GetFont(bold ? UiTheme.Default.BoldFont : UiTheme.Default.SemiBoldFont);
         t.SortingOrder = order;
         return t;
     }

@@ -23,13 +23,7 @@ public static class AdDevice
         CultureInfo.CurrentUICulture.Name,
         TimeZoneInfo.Local.Id);
 
-    public static string AppVersion()
-    {
-        var assembly = typeof(AdDevice).Assembly;
-        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
-        // The build appends "+commit" to the informational version; players see only the version.
-        return informational?.Split('+')[0] ?? assembly.GetName().Version?.ToString() ?? "0.0.0";
-    }
+    public static string AppVersion() => Coingrove.Game.App.GameVersion.Text;
 
     private static string SystemName() =>
         OperatingSystem.IsWindows() ? "windows"

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
+using Hearth.UI;
 
 namespace Coingrove.Game.Sdk.Ads.Simulated;
 
@@ -51,7 +52,9 @@ public sealed class AdBanner : Behaviour
     {
         var root = world.Scenes.Persistent.CreateNode(NodeName);
         root.MarkSurviveSceneChange();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = (int)PageLayer.Overlay;
+        canvas.SortingOrder = SortingOrder;
         var banner = root.AddComponent<AdBanner>();
         banner._placementId = placementId;
         banner._playback = playback;

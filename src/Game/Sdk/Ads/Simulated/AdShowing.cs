@@ -2,6 +2,7 @@ using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.UI;
+using Hearth.UI;
 
 namespace Coingrove.Game.Sdk.Ads.Simulated;
 
@@ -45,7 +46,9 @@ public sealed class AdShowing : Behaviour
     {
         var root = world.Scenes.Persistent.CreateNode(NodeName);
         root.MarkSurviveSceneChange();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = (int)PageLayer.Overlay;
+        canvas.SortingOrder = SortingOrder;
         var showing = root.AddComponent<AdShowing>();
         showing.Kind = kind;
         showing.Spot = spot;

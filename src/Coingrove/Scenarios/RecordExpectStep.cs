@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.Json;
+using MessagePack;
+using MessagePack.Resolvers;
+
+namespace Coingrove.Scenarios;
+
+/// <summary>
+/// Checks one field of a saved record as it is on disk (the file named after the record in the
+/// data folder, fields by their saved names): equal to a value, or a number within min and max.
+/// With <c>within</c> it keeps checking for that many game seconds before failing.
+/// </summary>
+public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : ScenarioStep
+{
+    private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
+        .WithResolver(ContractlessStandardResolver.Instance)
+        .WithSecurity(MessagePackSecurity.UntrustedData);
+
+    private double? _deadline;
+
+    public override string Description =>
+        $"expect record {record}.{fieldName}" + (equals is { } e ? $" = {e.GetRawText()}" : "") + (min is { } lo ? $" >= {lo}" : "") + (max is { } hi ? $" <= {hi}" : "");
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        _deadline ??= context.World.Time.Time + within;
+        var problem = Check(context);
+        if (problem == null) return StepStatus.Done;
+        return context.World.Time.Time + 1e-9 >= _deadline ? context.Fail(problem) : StepStatus.Running;
+    }
+
+    private string? Check(ScenarioContext context)
+    {
+        var file = Path.Combine(context.Host.Paths.DataFolder, record);
+        if (!File.Exists(file)) return $"no saved record '{record}' in {context.Host.Paths.DataFolder}";
+        Dictionary<string, object?> fields;
+        try
+        {
+            fields = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(File.ReadAllBytes(file), Options);
+        }
+        catch (MessagePackSerializationException e)
+        {
+            return $"saved record '{record}' cannot be read: {e.Message}";
+        }
+        if (!fields.TryGetValue(fieldName, out var value))
+            return $"saved record '{record}' has no field '{fieldName}' (it has {string.Join(", ", fields.Keys)})";
+        if (equals is { } want && !Matches(value, want))
+            return $"{record}.{fieldName} is {Show(value)}, expected {want.GetRawText()}";
+        if (min != null || max != null)
+        {
+            if (!TryNumber(value, out var n)) return $"{record}.{fieldName} is {Show(value)}, not a number";
+            if (n < min) return $"{record}.{fieldName} is {Show(value)}, expected at least {min}";
+            if (n > max) return $"{record}.{fieldName} is {Show(value)}, expected at most {max}";
+        }
+        return null;
+    }
+
+    private static bool Matches(object? value, JsonElement want) => want.ValueKind switch
+    {
+        JsonValueKind.True or JsonValueKind.False => value is bool b && b == want.GetBoolean(),
+        JsonValueKind.Number => TryNumber(value, out var n) && n == want.GetDouble(),
+        JsonValueKind.String => value is string s && s == want.GetString(),
+        JsonValueKind.Null => value is null,
+        _ => false,
+    };
+
+    private static bool TryNumber(object? value, out double number)
+    {
+        switch (value)
+        {
+            case sbyte or byte or short or ushort or int or uint or long or ulong or float or double:
+                number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+                return true;
+            default:
+                number = 0;
+                return false;
+        }
+    }
+
+    private static string Show(object? value) => value switch
+    {
+        null => "null",
+        string s => $"\"{s}\"",
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.GetType().Name,
+    };
+
+    public static RecordExpectStep Parse(JsonElement e, double within)
+    {
+        var record = e.GetProperty("record").GetString() ?? "";
+        // A record is a file of the data folder: its bare name, never a path.
+        if (record.Length == 0 || record.IndexOfAny(['/', '\\']) >= 0 || record is "." or ".." || record.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            throw new FormatException($"'record' must be a record's name such as \"GameEntity\", not \"{record}\".");
+        var field = e.TryGetProperty("field", out var f) ? f.GetString() : null;
+        if (string.IsNullOrEmpty(field)) throw new FormatException($"'expect' of record '{record}' needs \"field\".");
+        JsonElement? equals = e.TryGetProperty("equals", out var q) ? q.Clone() : null;
+        double? min = e.TryGetProperty("min", out var lo) ? lo.GetDouble() : null;
+        double? max = e.TryGetProperty("max", out var hi) ? hi.GetDouble() : null;
+        if (equals == null && min == null && max == null)
+            throw new FormatException($"'expect' of {record}.{field} needs \"equals\", \"min\" or \"max\".");
+        return new RecordExpectStep(record, field, equals, min, max, within);
+    }
+}

@@ -1,0 +1,24 @@
+using Coingrove.Game.UI.Layers;
+using Coingrove.Game.UI.Main;
+using Coingrove.Game.UI.Setting;
+using Hearth.UI;
+
+namespace Coingrove.Game.UI;
+
+/// <summary>Every page template of the game, made known to the page kit when the UI manager starts.</summary>
+public static class GamePages
+{
+    public static IReadOnlyList<PageTemplate> All { get; } =
+    [
+        LayerTemplates.High,
+        LayerTemplates.Middle,
+        LayerTemplates.Low,
+        UIGameTemplate.Page,
+        UISettingTemplate.Page,
+    ];
+
+    public static void Register(IUIKit kit)
+    {
+        foreach (var template in All) kit.Register(template);
+    }
+}
