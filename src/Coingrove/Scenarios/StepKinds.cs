@@ -31,6 +31,10 @@ public static class StepKinds
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", ["node", "exists", "active", "text", "within", "record", "field", "equals", "min", "max"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("swipe", ["across", "passes", "frames"], ParseSwipe));
+        Add(new("view", [], e => e.ValueKind == JsonValueKind.String && e.GetString() is { } v && ViewStep.Views.Contains(v)
+            ? new ViewStep(v)
+            : throw new FormatException($"'view' is one of {string.Join(", ", ViewStep.Views)}, not {e.GetRawText()}.")));
         Add(new("open", [], e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("dump", [], e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
     }
@@ -58,6 +62,15 @@ public static class StepKinds
             if (hasFrames) return new WaitStep(null, ScenarioValues.Count(f, "wait.frames", 0, ScenarioValues.MaxFrames));
         }
         throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
+    }
+
+    private static ScenarioStep ParseSwipe(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(e.GetString()!, 1, 8);
+        var path = ScenarioValues.Text(ScenarioValues.Required(e, "across", "swipe"), "swipe.across");
+        var passes = e.TryGetProperty("passes", out var p) ? (int)ScenarioValues.Count(p, "swipe.passes", 1, 10_000) : 1;
+        var frames = e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "swipe.frames", 1, 10_000) : 8;
+        return new SwipeStep(path, passes, frames);
     }
 
     private static ScenarioStep ParseExpect(JsonElement e)

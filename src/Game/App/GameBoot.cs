@@ -7,6 +7,11 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Vibration;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Board;
+using Coingrove.Game.Game.Cameras;
+using Coingrove.Game.Game.Effects;
+using Coingrove.Game.Game.Tasks;
+using Coingrove.Game.Game.Tree;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -34,19 +39,21 @@ public sealed class GameBoot : Behaviour
     protected override void Awake()
     {
         AppManager.ResetStatics();
+        GameManager.ResetStatics();
         World.TargetFrameRate = 60;
         // The pointer is a single finger already; multi-touch has nothing to switch off here.
         World.Tweens().SetCapacity(512, 128);
         var c = Core.Container;
         c.BindSingleton<IApp, AppManager>();
         c.BindSingleton<IConfigRead, ConfigRead>();
-        c.BindSingleton<IGame, PendingGameManager>();
-        c.BindSingleton<ITree, PendingTreeManager>();
+        c.BindSingleton<IGame, GameManager>();
+        c.BindSingleton<ITree, TreeManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
-        c.BindSingleton<ITreeTask, PendingTreeTaskManger>();
-        c.BindSingleton<ICameraM, PendingCameraManager>();
-        c.BindSingleton<IRewardAnim, PendingRewardAnimManager>();
-        c.BindSingleton<IAtlas, PendingAtlasManager>();
+        c.BindSingleton<ITreeTask, TreeTaskManger>();
+        c.BindSingleton<ICameraM, CameraManager>();
+        c.BindSingleton<IRewardAnim, RewardAnimManager>();
+        c.BindSingleton<ICollectEffects, CollectEffects>();
+        c.BindSingleton<IAtlas, AtlasManager>();
     }
 
     protected override void Start()

@@ -1,3 +1,5 @@
+using Coingrove.Game.Game.Tree;
+
 namespace Coingrove.Game.Game;
 
 /// <summary>Stand-in tree manager until the tree lands: no branches, no earnings.</summary>
@@ -24,6 +26,8 @@ public sealed class PendingTreeManager : ITree
     public void OnUpdate()
     {
     }
+
+    public TreeBranch[] GetBranchPosS() => [];
 
     public void UpdateCollectEarning()
     {

@@ -1,3 +1,5 @@
+using Coingrove.Game.Config;
+
 namespace Coingrove.Game.Game;
 
 /// <summary>Stand-in tree-task manager until the tasks land: no tasks.</summary>
@@ -28,6 +30,14 @@ public sealed class PendingTreeTaskManger : ITreeTask
     public void UpGradeAfterTasks(int level)
     {
     }
+
+    public void AddTaskValue(ETaskType type, double factor)
+    {
+    }
+
+    public TreeTasksConfigData[] GetUncompleteTask() => [];
+
+    public TreeTasksConfigData[] GetShowingTasks() => [];
 
     public void Dispose()
     {

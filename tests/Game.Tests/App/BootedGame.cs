@@ -57,6 +57,7 @@ internal sealed class BootedGame : IDisposable
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
         I18NAssetSources.AddTo(assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
         assets.AddSource(new SilentClipSource());
+        assets.AddSource(new EmptyIconAtlases());
         world.Services.Set<IAssetFileSystem>(assets);
         GameScenes.Register(world);
         replaceScenes?.Invoke(world);

@@ -24,6 +24,9 @@ public sealed class I18NBootTests
             assets.AddSource(files);
             assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
             assets.AddSource(new SilentClipSource());
+            assets.AddSource(new EmptyIconAtlases());
+            Coingrove.Game.Assets.Board.BoardTemplates.Register(assets);
+            Coingrove.Game.Assets.Tree.TreeTemplates.Register(assets);
             world.Services.Set<IAssetFileSystem>(assets);
         });
         game.StepUntil(() => game.IsPlaying);
