@@ -46,7 +46,19 @@ public static class MainScreenArt
         new("badge_multi", 96, 64, MultiBadge) { Border = (30, 28, 30, 28) },
         new("tutorial_hand", 160, 180, Hand) { PivotX = 0.32f, PivotY = 0.9f },
         new("rays", 256, 256, Rays),
+        new("bar_fill_wide", 512, 40, (c, r) => WideFill(c, r, Palette.Green)),
+        new("bar_fill_gold", 512, 40, (c, r) => WideFill(c, r, Palette.Gold)),
     ];
+
+    /// <summary>A long glossy fill, drawn at length so a filled image can cut it without stretching its ends much.</summary>
+    private static void WideFill(SKCanvas c, SKRect r, Palette.Tone tone)
+    {
+        var body = Shapes.Inset(r, 2);
+        using (var face = Shapes.Vertical(body, tone.Light, tone.Dark)) c.DrawRoundRect(body, body.Height / 2, body.Height / 2, face);
+        var gloss = new SKRect(body.Left + 10, body.Top + 3, body.Right - 10, body.MidY);
+        using var g = Shapes.Vertical(gloss, new SKColor(255, 255, 255, 120), new SKColor(255, 255, 255, 10));
+        c.DrawRoundRect(gloss, gloss.Height / 2, gloss.Height / 2, g);
+    }
 
     private static SKPaint Blurred(SKColor color, float blur) => new() { IsAntialias = true, Color = color, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) };
 

@@ -1,0 +1,102 @@
+using Coingrove.Engine;
+using Coingrove.Engine.UI;
+using Coingrove.Game.App;
+using Coingrove.Game.App.Events;
+using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.Game.Effects;
+using Coingrove.Game.Extra.NTP;
+using Coingrove.Engine.Threading;
+using Coingrove.Game.Sdk;
+
+namespace Coingrove.Game.UI.Main;
+
+/// <summary>
+/// The entries to the cash-reward features: the PayPal and Amazon balances, spin, grow rewards,
+/// the prize event, daily sign-in and the fly gift. They stay hidden until the cash service is
+/// ready; their panels come with those features.
+/// </summary>
+public sealed partial class UIGame
+{
+    private const string RdmShopPage = "UIRdmShop";
+
+    internal XScaleButton go_BtnSpin = null!;
+    internal XScaleButton go_BtnGrowPP = null!;
+    internal XScaleButton go_PPInfo = null!;
+    internal XScaleButton go_AMInfo = null!;
+    internal XScaleButton go_IPhone = null!;
+    internal XScaleButton go_BtnDaily = null!;
+    internal Label go_PPText = null!;
+    internal Label go_AMText = null!;
+    internal RectTransform go_AmzPos = null!;
+    internal RectTransform go_PPPos = null!;
+    internal Node go_FlyGift = null!;
+    internal Node go_ClickPPProg = null!;
+
+    private Engine.Tweening.Tween? _tipPulse;
+
+    private bool FxReady => _fx?.FxReady == true;
+
+    private void BindCashButtons()
+    {
+        go_PPInfo.OnClick.AddListener(() => OpenWhenSynced(RdmShopPage, GameConst.CURRENCY_PP, resync: true));
+        go_AMInfo.OnClick.AddListener(() => OpenWhenSynced(RdmShopPage, GameConst.CURRENCY_AM, resync: true));
+        go_IPhone.OnClick.AddListener(() => OpenWhenSynced("UIRdmIphone", null, resync: true));
+        go_BtnSpin.OnClick.AddListener(() => OpenWhenSynced("UISpin", null, resync: true));
+        go_BtnDaily.OnClick.AddListener(() => OpenWhenSynced("UIRdmDaily", null, resync: false));
+        go_BtnGrowPP.OnClick.AddListener(() => _ui.OpenUI("UIRdmBranchReward", null));
+    }
+
+    private void OpenWhenSynced(string page, string? arg, bool resync)
+    {
+        var core = RequireCore();
+        var ntp = core.Resolve<INTP>();
+        if (ntp.Synced)
+        {
+            if (arg == null) _ui.OpenUI(page, null);
+            else _ui.OpenUI(page, null, arg);
+            return;
+        }
+        core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
+        if (resync) ntp.Sync().Forget(World, "time synchronisation");
+    }
+
+    private void RegisterCashEvents()
+    {
+    }
+
+    private void RemoveCashEvents()
+    {
+    }
+
+    /// <summary>Balances, spin, grow rewards and the PayPal progress exist exactly while the cash service is ready.</summary>
+    private void ShowPPButtons()
+    {
+        var ready = FxReady;
+        go_BtnGrowPP.Node.SetActive(ready);
+        go_BtnSpin.Node.SetActive(ready);
+        go_PPInfo.Node.SetActive(ready);
+        go_AMInfo.Node.SetActive(ready);
+        go_ClickPPProg.SetActive(ready);
+        go_IPhone.Node.SetActive(ready && !_entities.IPhoneEntityExecute.IsIphoneGet);
+        go_BtnDaily.Node.SetActive(false);
+    }
+
+    private void StartFlyGift()
+    {
+        // The fly gift joins with its feature; until the cash service is ready it stays grounded.
+        go_FlyGift.SetActive(false);
+    }
+
+    private void RefreshPPProg()
+    {
+        if (!FxReady || go_ClickPPProg.FindDeep("Fill")?.GetComponent<Image>() is not { } fill) return;
+        fill.FillAmount = _entities.RdmGamingEntityExcute.BranchDragTimes / 10f;
+    }
+
+    private void ShowCurrencies()
+    {
+        if (_fx == null) return;
+        go_AMText.Text = "$" + _fx.CentToString(_fx.GetCurrentCash(GameConst.CURRENCY_AM));
+        go_PPText.Text = "$" + _fx.CentToString(_fx.GetCurrentCash(GameConst.CURRENCY_PP));
+    }
+}
