@@ -27,13 +27,15 @@ public static class MainWidgets
         return image.Node.AddComponent<XScaleButton>();
     }
 
-    /// <summary>A white caption with a dark outline under a round button.</summary>
+    /// <summary>A caption on a small dark plate under a round button, readable on the shelf and over the sky.</summary>
     public static Label Caption(UiBuilder ui, Node parent, string text, float width)
     {
-        var label = ui.Text(parent, "caption", text, TextStyle.Caption, ui.Theme.LightInk).At(Anchor.Bottom, 0, -34).Sized(width + 60, 50);
+        var plate = ui.Sliced(parent, "captionPlate", SkinSprites.TipBubble, width + 24, 56).At(Anchor.Bottom, 0, -30);
+        plate.RaycastTarget = false;
+        var label = ui.Text(plate.Node, "caption", text, TextStyle.Caption, ui.Theme.LightInk).Fill(new Padding(8, 8, 4, 8));
+        label.FontSize = 30;
         label.FontName = ui.Theme.BoldFont;
-        label.ShadowColor = new Color(0.23f, 0.13f, 0.05f, 0.9f);
-        label.ShadowOffset = new System.Numerics.Vector2(0, -3);
+        label.Wrap = false;
         return label;
     }
 

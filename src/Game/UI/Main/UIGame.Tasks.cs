@@ -90,7 +90,8 @@ public sealed partial class UIGame
             return;
         }
         go_TxtTutorTip.AnchoredPosition = new Vector2(0, e.HandUIGlobalPos.Y);
-        var start = e.HandUIGlobalPos - new Vector2(100, 500);
+        // The hand sweeps down across the trunk, from above on its left to below on its right.
+        var start = e.HandUIGlobalPos + new Vector2(-100, 500);
         go_ImgHand.AnchoredPosition = start;
         go_ImgHand.Node.LocalScale = Vector3.One;
         _tweenTutorialHand = World.Tweens().Sequence()

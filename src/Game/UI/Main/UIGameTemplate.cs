@@ -45,7 +45,7 @@ public static class UIGameTemplate
         ui.Icon(money.Node, "IconCoin", SkinSprites.Coin, 128).At(Anchor.Left, -56, 2);
         ui.Text(money.Node, "go_TxtMoney", "0", TextStyle.Heading, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(92, 24, 8, 14));
 
-        var level = ui.Sliced(bar.Node, "Level", MainSprites.LevelShield, 250, 104).At(Anchor.Center, 90, 0);
+        var level = ui.Sliced(bar.Node, "Level", MainSprites.LevelShield, 250, 104).At(Anchor.Center, 110, 0);
         level.RaycastTarget = false;
         ui.Icon(level.Node, "IconStar", SkinSprites.Star, 80).At(Anchor.Left, -20, 4);
         ui.Text(level.Node, "TxtLevelTitle", "Level", TextStyle.Caption, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(62, 80, 10, 16));

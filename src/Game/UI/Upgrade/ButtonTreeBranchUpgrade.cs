@@ -51,6 +51,11 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
         _config = config;
         _tree = tree;
         _fx = fx;
+        // These two keep the names the plate's template gives them, outside the go_ binding.
+        TxtBranchTip = Node.FindDeep(nameof(TxtBranchTip))?.GetComponent<Label>()
+            ?? throw new InvalidOperationException("The branch plate has no TxtBranchTip text.");
+        _ImageUnClick = Node.FindDeep(nameof(_ImageUnClick))?.GetComponent<Image>()
+            ?? throw new InvalidOperationException("The branch plate has no _ImageUnClick blocker.");
     }
 
     public void Init(Node parent, TreeBranch branchInfo, Vector2 uiGlobalPos)

@@ -128,6 +128,7 @@ public sealed class UIUpgrade : XExtraBehavior
             TemplateBinder.Bind(button, node, nameof(ButtonTreeBranchUpgrade));
             node.AddComponent(button);
             button.Inject(_entities, _config, _tree, _fx);
+            node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
             button.Init(parent, branch, _camera.CovertToUIGlobalPosForCenter(branch.PosUIUpgrade));
             button.SwitchToUpgrade();
             var level = tree.GetCurTreeBranchLevel(branch.Id);
