@@ -35,6 +35,7 @@ public static class StepKinds
         Add(new("view", [], e => e.ValueKind == JsonValueKind.String && e.GetString() is { } v && ViewStep.Views.Contains(v)
             ? new ViewStep(v)
             : throw new FormatException($"'view' is one of {string.Join(", ", ViewStep.Views)}, not {e.GetRawText()}.")));
+        Add(new("frames", [], e => new FramesStep(ScenarioValues.Text(e, "frames"))));
         Add(new("open", [], e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("dump", [], e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
     }

@@ -14,24 +14,26 @@ namespace Coingrove.Game.UI.Upgrade;
 /// </summary>
 public static class BranchButtonTemplates
 {
+    /// <summary>The plate's size: small enough that the plates of neighbouring branches do not cover each other.</summary>
+    public static readonly System.Numerics.Vector2 PlateSize = new(250, 136);
+
     public static Node Upgrade(UiBuilder ui)
     {
-        var plate = ui.Sliced(new Node("Holder"), "ButtonTreeBranchUpgrade", MainSprites.BranchPlate, 330, 200);
+        var plate = ui.Sliced(new Node("Holder"), "ButtonTreeBranchUpgrade", MainSprites.BranchPlate, PlateSize.X, PlateSize.Y);
         plate.Node.SetParent(null, false);
         plate.RaycastTarget = false;
-        var tip = ui.Text(plate.Node, "TxtBranchTip", "BRANCH 01", TextStyle.Caption, Palette.Gold).At(Anchor.TopLeft, 24, -10).Sized(200, 44);
-        tip.FontSize = 28;
+        var tip = ui.Text(plate.Node, "TxtBranchTip", "BRANCH 01", TextStyle.Caption, Palette.Gold, TextAnchor.MiddleLeft).At(Anchor.TopLeft, 18, -8).Sized(150, 34);
+        tip.FontSize = 24;
         tip.FontName = ui.Theme.BoldFont;
-        tip.Alignment = TextAnchor.MiddleLeft;
-        var level = MainWidgets.Bright(ui, plate.Node, "go_TxtLevel", "Lv 0", TextStyle.Caption, TextAnchor.MiddleRight).At(Anchor.TopRight, -24, -10).Sized(110, 44);
-        level.FontSize = 30;
+        var level = MainWidgets.Bright(ui, plate.Node, "go_TxtLevel", "Lv 0", TextStyle.Caption, TextAnchor.MiddleRight).At(Anchor.TopRight, -18, -8).Sized(90, 34);
+        level.FontSize = 26;
         level.FontName = ui.Theme.BoldFont;
-        var money = MainWidgets.Bright(ui, plate.Node, "go_MoneyAdd", "+0/1s", TextStyle.Caption).At(Anchor.Top, 0, -54).Sized(300, 44);
-        money.FontSize = 32;
+        var money = MainWidgets.Bright(ui, plate.Node, "go_MoneyAdd", "+0/1s", TextStyle.Caption).At(Anchor.Top, 0, -40).Sized(230, 32);
+        money.FontSize = 26;
         money.Color = Palette.LightGreen;
-        var button = ui.Button(plate.Node, "go_BtnUpgrade", "0", ButtonColour.Green, 290, 96).At(Anchor.Bottom, 0, 12);
-        button.Node.FindDeep("title")!.GetComponent<RectTransform>()!.Fill(new Padding(64, 14, 8, 14));
-        ui.Icon(button.Node, "coin", SkinSprites.Coin, 58).At(Anchor.Left, 14, 4);
+        var button = ui.Button(plate.Node, "go_BtnUpgrade", "0", ButtonColour.Green, 226, 70).At(Anchor.Bottom, 0, 8);
+        button.Node.FindDeep("title")!.GetComponent<RectTransform>()!.Fill(new Padding(50, 10, 6, 10));
+        ui.Icon(button.Node, "coin", SkinSprites.Coin, 46).At(Anchor.Left, 10, 3);
         var hold = button.Node.AddComponent<XLongPressButton>();
         hold.AudioName = "ui_upgrade_btn";
         hold.ClickScaleTarget = 1.08f;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
 using Coingrove.Engine.UI;
 using Coingrove.Game.App;
 using Coingrove.Game.Config;
@@ -66,7 +67,9 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
         Node.SetParent(parent, false);
         var rect = Node.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = uiGlobalPos;
+        // Plates of branches near the screen's edge stay whole on the screen.
+        var half = Screen.ReferenceWidth / 2f - rect.SizeDelta.X / 2 - 8;
+        rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half), uiGlobalPos.Y);
     }
 
     public void SwitchToUpgrade()
