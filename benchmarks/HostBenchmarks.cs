@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
 using Coingrove.Hosting;
+using Coingrove.Scenarios;
 
 namespace Coingrove.Benchmarks;
 
@@ -12,6 +13,9 @@ namespace Coingrove.Benchmarks;
 [MemoryDiagnoser]
 public class HostBenchmarks
 {
+    // Start-up syncs its clock from a time server on 127.0.0.1, never from the internet.
+    private static readonly LocalTimeServer s_timeServer = new(() => DateTime.UtcNow);
+
     private GameHost _host = null!;
     private DirectoryInfo _data = null!;
 
@@ -57,6 +61,7 @@ public class HostBenchmarks
     {
         var log = new MemoryLogSink();
         var host = new GameHost(new HeadlessBackend(), new FixedStepClockSource(), dataFolder, LogLevel.Info, extraSink: log, consoleLog: false);
+        host.Settings.TimeServers = [s_timeServer.Address];
         host.Boot();
         for (var i = 0; i < 10_000 && !log.Contains("Game status: Fighting"); i++) host.Step();
         if (!log.Contains("Game status: Fighting")) throw new InvalidOperationException("The game did not reach play.");

@@ -72,6 +72,9 @@ public static class Program
             {
                 host.Log.Info($"Data folder {folder.Path} (from {folder.Source})");
                 if (options.RedeemServer != null) host.Settings.RedeemServerAddress = options.RedeemServer;
+                if (options.TimeServer != null) host.Settings.TimeServers = [options.TimeServer];
+                // A scenario never reaches the internet for its time unless the command line names a server.
+                using var timeServer = scenario != null && options.TimeServer == null ? LocalTimeServer.StartFor(host) : null;
                 if (options.AdsFill is { } fill) host.Settings.Ads.Fill = fill;
                 if (options.AdsVideoSeconds is { } video) host.Settings.Ads.VideoSeconds = video;
                 if (!options.Headless) WindowBackend.InstallAudio(host.World);

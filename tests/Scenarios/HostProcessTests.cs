@@ -48,6 +48,27 @@ public sealed class HostProcessTests
         dir.Delete(true);
     }
 
+    [Fact]
+    public void Scenarios_take_their_time_from_a_local_server_and_without_one_the_game_plays_on_the_device_date()
+    {
+        var dir = Directory.CreateTempSubdirectory("coingrove-time-");
+        var away = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--data-dir", Path.Combine(dir.FullName, "a"), "--scenario", CopyExample("away.json", dir));
+        Assert.True(away.ExitCode == 0, away.Output);
+        var server = System.Text.RegularExpressions.Regex.Match(away.Output, @"Local time server on (127\.0\.0\.1:\d+)").Groups[1].Value;
+        Assert.NotEmpty(server);
+        Assert.Contains($"Network time synced from {server}: ", away.Output);
+        Assert.Contains("Back after 600 s away: offline rewards for 600 s", away.Output);
+        Assert.Contains("The device date moved +28800 s against the running clock", away.Output);
+
+        var closed = NtpRig.ClosedPort();
+        var alone = GameProcess.Run(TimeSpan.FromMinutes(1), "--headless", "--frames", "180", "--data-dir", Path.Combine(dir.FullName, "b"), "--time-server", closed);
+        Assert.True(alone.ExitCode == 0, alone.Output);
+        Assert.Single(alone.Output.Split('\n'), l => l.Contains($"Time server {closed} failed", StringComparison.Ordinal));
+        Assert.Contains("No time server has answered yet: the clock runs on the device's date, unsynchronised", alone.Output);
+        Assert.Contains("Game status: Fighting", alone.Output);
+        dir.Delete(true);
+    }
+
     [WindowFact]
     public void The_window_host_runs_the_boot_scenario_and_its_screenshot_shows_the_game()
     {

@@ -11,7 +11,9 @@ public sealed class SavedDataTests
     public void A_damaged_record_file_comes_back_from_its_backup_and_the_game_starts()
     {
         var folder = Directory.CreateTempSubdirectory("coingrove-damaged-").FullName;
-        var first = new HeadlessGame(folder).Boot();
+        // Without network time the first run saves nothing more when it quits (a synchronised game
+        // saves its offline stamp then), so the backup holds the save before the last one.
+        var first = new HeadlessGame(folder, localTimeServer: false).Boot();
         first.FramesUntil(() => first.Log.Contains("Game status: Fighting"), what: "the first boot to enter play");
         var player = HearthCore.Main!.Resolve<IEntityManager>().GameEntityExcute;
         var before = player.MoneyAmount;

@@ -86,6 +86,10 @@ public sealed class ScenarioRunnerTests
     [InlineData("""{"steps": [{"expect": {"node": "UIGame", "active": "yes"}}]}""", "'expect.active' must be true or false")]
     [InlineData("""{"steps": [{"wait": 1, "tap": "x"}]}""", "Step 1 must have exactly one action")]
     [InlineData("""{"name": "n", "stpes": [], "steps": []}""", "unknown key \"stpes\"")]
+    [InlineData("""{"steps": [{"away": -5}]}""", "'away' must be a number of seconds from 0 to 31622400")]
+    [InlineData("""{"steps": [{"away": {"seconds": 60, "sleep": "yes"}}]}""", "'away.sleep' must be true or false")]
+    [InlineData("""{"steps": [{"away": {"sleep": true}}]}""", "'away' needs \"seconds\"")]
+    [InlineData("""{"steps": [{"away": {"seconds": 60, "asleep": true}}]}""", "'away' takes seconds, sleep")]
     public void Malformed_scenarios_are_rejected_with_a_clear_message(string json, string expected)
     {
         var error = Assert.Throws<FormatException>(() => ScenarioParser.Parse(json, "bad", "."));

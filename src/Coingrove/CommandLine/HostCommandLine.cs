@@ -31,6 +31,7 @@ public static class HostCommandLine
     private static readonly Option<string?> s_logLevel = new("--log-level") { Description = "trace, debug, info, warning, error or none." };
     private static readonly Option<string?> s_window = new("--window") { Description = "Window size as WIDTHxHEIGHT, e.g. 540x960." };
     private static readonly Option<string?> s_redeem = new("--redeem-server") { Description = "Base address of a redeem server (default: an embedded one)." };
+    private static readonly Option<string?> s_timeServer = new("--time-server") { Description = "Ask only this SNTP server (HOST[:PORT], port 123 by default) this run, instead of TimeServers in settings.json." };
     private static readonly Option<string?> s_gallery = new("--gallery") { Description = "Open a gallery page instead of the game: widgets (the default), motion or interaction.", Arity = ArgumentArity.ZeroOrOne };
 
     private static readonly Option<double?> s_adsFill = new("--ads-fill") { Description = "Simulated adverts: share of requests that get an advert (1 always, 0 never)." };
@@ -38,7 +39,7 @@ public static class HostCommandLine
 
     private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report.")
     {
-        s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_gallery, s_adsFill, s_adsVideoSeconds,
+        s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_timeServer, s_gallery, s_adsFill, s_adsVideoSeconds,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong. Help yields null options and no error.</summary>
@@ -70,6 +71,7 @@ public static class HostCommandLine
             Frames = result.GetValue(s_frames),
             ScreenshotFile = result.GetValue(s_screenshot),
             RedeemServer = result.GetValue(s_redeem),
+            TimeServer = result.GetValue(s_timeServer),
             Gallery = result.GetResult(s_gallery) != null ? result.GetValue(s_gallery) ?? "widgets" : null,
             AdsFill = result.GetValue(s_adsFill),
             AdsVideoSeconds = result.GetValue(s_adsVideoSeconds),
@@ -81,6 +83,8 @@ public static class HostCommandLine
         if (options.ScenarioFile != null && !File.Exists(options.ScenarioFile)) problems.Add($"--scenario: no file at '{options.ScenarioFile}'.");
         if (options.Gallery is { } page && !Gallery.GalleryEntry.Pages.Contains(page))
             problems.Add($"--gallery: '{page}' is not a gallery page; pages: {string.Join(", ", Gallery.GalleryEntry.Pages)}.");
+        if (options.TimeServer != null && !Game.Extra.NTP.TimeServerAddress.TryParse(options.TimeServer, out _, out var timeServerError))
+            problems.Add($"--time-server: {timeServerError}.");
         if (options.AdsFill is { } fill && !(fill >= 0 && fill <= 1)) problems.Add($"--ads-fill must be a share from 0 to 1, not {fill}.");
         if (options.AdsVideoSeconds is { } video && !(video >= 0.5 && video <= 600)) problems.Add($"--ads-video-seconds must be a number of seconds from 0.5 to 600, not {video}.");
         if (options.Realtime && !options.Headless) problems.Add("--realtime only applies with --headless (the window always runs in real time).");

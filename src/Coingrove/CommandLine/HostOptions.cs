@@ -31,6 +31,9 @@ public sealed record HostOptions
 
     public string? RedeemServer { get; init; }
 
+    /// <summary>The one SNTP server ("host[:port]") to ask this run, in place of the TimeServers setting.</summary>
+    public string? TimeServer { get; init; }
+
     /// <summary>The gallery page to open instead of the game ("widgets", "motion", "interaction"); null for the game.</summary>
     public string? Gallery { get; init; }
 

@@ -4,6 +4,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.Data;
+using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Settings;
 using Coingrove.Wiring;
 
@@ -49,6 +50,9 @@ public sealed class GameHost : IDisposable
             Log.MinimumLevel = logLevel ?? (EngineLog.TryParseLevel(Settings.LogLevel, out var l) ? l : LogLevel.Info);
             var size = window ?? new Size(Settings.WindowWidth, Settings.WindowHeight);
             World = new World(clock, Log, new Screen(size.Width, size.Height));
+            // The headless host's device clock runs with its frames, so fast runs keep a consistent clock.
+            DeviceClock = backend is HeadlessBackend ? DeviceClock.FollowingFrames(clock, DateTime.UtcNow) : DeviceClock.System();
+            World.Services.Set<IDeviceClock>(DeviceClock);
             World.InstallOnCurrentThread();
             World.UnhandledException += OnUnhandledException;
         }
@@ -102,6 +106,9 @@ public sealed class GameHost : IDisposable
     public IPlatformBackend Backend { get; }
 
     public World World { get; }
+
+    /// <summary>The device's date and monotonic count, as the network clock reads them; scenarios move it.</summary>
+    public DeviceClock DeviceClock { get; }
 
     public EngineLog Log { get; }
 

@@ -40,6 +40,9 @@ public sealed class InputInjector(World world)
 
     public void Release(Vector2 window) => _world.Input.Queue.Enqueue(InputEvent.Up(window));
 
+    /// <summary>The game window gains or loses the focus (as a phone app goes to the background and back).</summary>
+    public void Focus(bool focused) => _world.Input.Queue.Enqueue(InputEvent.FocusChanged(focused));
+
     public void Type(string text)
     {
         foreach (var ch in text) _world.Input.Queue.Enqueue(InputEvent.Typed(ch));

@@ -58,7 +58,7 @@ public sealed class ScenarioRunner
             _index++;
             _announced = false;
             // Steps that inject input or wait end the frame, so the next step sees their effect.
-            if (step is PointerStep or DragStep or WaitStep or TypeStep or KeyStep) return Status;
+            if (step is PointerStep or DragStep or WaitStep or TypeStep or KeyStep or AwayStep) return Status;
         }
         log.Info($"[scenario {_scenario.Name}] passed ({_scenario.Steps.Count} steps)");
         return Status = StepStatus.Done;

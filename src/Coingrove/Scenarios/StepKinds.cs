@@ -38,6 +38,7 @@ public static class StepKinds
         Add(new("frames", [], e => new FramesStep(ScenarioValues.Text(e, "frames"))));
         Add(new("open", [], e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("dump", [], e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
     }
 
     public static IReadOnlyCollection<string> Actions => s_kinds.Keys;

@@ -83,7 +83,11 @@ public sealed partial class AppManager
         }
         var interval = _ntp.Timestamp - t0;
         var cac = Math.Min(interval, GameConst.OFFLINE_MAX);
-        if (cac >= GameConst.OFFLINE_MIN) ui.OpenUI(OfflineRewardsUI, null, new OfflineMsg(interval, cac));
+        if (cac >= GameConst.OFFLINE_MIN)
+        {
+            World.Log.Info($"Back after {interval} s away: offline rewards for {cac} s");
+            ui.OpenUI(OfflineRewardsUI, null, new OfflineMsg(interval, cac));
+        }
         player.ClearOfflineTimeStamp();
     }
 

@@ -74,7 +74,7 @@ public sealed class GameBoot : Behaviour
     private async Task StartGame()
     {
         var core = Core;
-        VibrationDevice.Init();
+        Vibration.Init();
         // The camera manager must be built with its cameras before anything else asks for it.
         core.Resolve<ICameraM>(CameraTree, CameraBg);
         var app = core.Resolve<IApp>();

@@ -24,15 +24,9 @@ public static class SettingRules
         SettingRule.Text("LogLevel", "one of trace, debug, info, warning, error, none", v => EngineLog.TryParseLevel(v, out _), s => s.LogLevel, (s, v) => s.LogLevel = v),
     ];
 
-    /// <summary>"host" or "host:port" with a port from 1 to 65535, no spaces.</summary>
-    public static bool IsHostAndPort(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text) || text.Any(char.IsWhiteSpace)) return false;
-        var colon = text.LastIndexOf(':');
-        if (colon < 0) return Uri.CheckHostName(text) != UriHostNameType.Unknown;
-        return colon > 0 && Uri.CheckHostName(text[..colon]) != UriHostNameType.Unknown
-            && int.TryParse(text[(colon + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) && port is >= 1 and <= 65535;
-    }
+    /// <summary>"host" or "host:port" with a port from 1 to 65535, no spaces, as the time client reads it.</summary>
+    public static bool IsHostAndPort(string text) =>
+        !string.IsNullOrEmpty(text) && !text.Any(char.IsWhiteSpace) && Extra.NTP.TimeServerAddress.TryParse(text, out _, out _);
 
     private static bool IsServerAddress(string text) =>
         text.Length == 0 || (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));

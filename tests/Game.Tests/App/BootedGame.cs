@@ -52,6 +52,8 @@ internal sealed class BootedGame : IDisposable
         world.Log.AddSink(log);
         var game = new BootedGame(world, clock, log);
         world.Services.Set(game._data.Paths);
+        // No time servers: these tests never reach the internet, so the clock runs on the device's date.
+        world.Services.Set(new Coingrove.Game.Settings.GameSettings { TimeServers = [] });
         // The shipped design tables, as the host wires them.
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));

@@ -41,6 +41,7 @@ public sealed class ProviderTests
         world.InstallOnCurrentThread();
         using var data = new TempDataFolder();
         world.Services.Set(data.Paths);
+        world.Services.Set(new Coingrove.Game.Settings.GameSettings { TimeServers = [] });
         var core = HearthCore.Create(world);
         I18NAssetSources.AddTo(core.Assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
         // The other services are bound too, since some of these take them in their constructors.

@@ -20,7 +20,7 @@ public sealed class ADManagerTests : IDisposable
 
     private void Boot(AdSettings ads)
     {
-        _game = BootedGame.Load(world => world.Services.Set(new GameSettings { Ads = ads }));
+        _game = BootedGame.Load(world => world.Services.Set(new GameSettings { Ads = ads, TimeServers = [] }));
         _game.StepUntil(() => _game.IsPlaying);
         _game.Core.Resolve<IEvent>().Register<ADEvent>(_events.Add);
     }

@@ -10,21 +10,28 @@ namespace Coingrove.Scenarios.Tests.Fixtures;
 
 /// <summary>
 /// The real game on the headless host, in a fresh temporary data folder, on a clock the test
-/// controls. Errors in the engine log fail the test when it disposes the game.
+/// controls, asking a local time server of ours (never the internet) unless told not to. Errors in
+/// the engine log fail the test when it disposes the game.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     private readonly DirectoryInfo _dataDir;
     private readonly bool _ownsDataDir;
 
-    public HeadlessGame(string? dataDir = null)
+    public HeadlessGame(string? dataDir = null, bool localTimeServer = true)
     {
         // A folder the test gives is the test's to keep (a second game may boot on it); a temporary one is ours.
         _ownsDataDir = dataDir == null;
         _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
         Host = new GameHost(new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
         _escaped = new EscapedErrors(Host.World);
+        // Without the local server a test names its servers itself; it gets none until it does.
+        if (localTimeServer) TimeServer = LocalTimeServer.StartFor(Host);
+        else Host.Settings.TimeServers = [];
     }
+
+    /// <summary>The SNTP server the game asks, on 127.0.0.1; null when the test asked for none.</summary>
+    public LocalTimeServer? TimeServer { get; }
 
     public ManualClockSource Clock { get; } = new();
 
@@ -77,6 +84,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        TimeServer?.Dispose();
         if (_ownsDataDir)
         {
             try { _dataDir.Delete(true); }

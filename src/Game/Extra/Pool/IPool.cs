@@ -1,3 +1,5 @@
+using Coingrove.Engine;
+
 namespace Coingrove.Game.Extra.Pool;
 
 /// <summary>
@@ -6,20 +8,22 @@ namespace Coingrove.Game.Extra.Pool;
 /// </summary>
 public interface IPool
 {
-    Task PreLoad<TPool, T>(string path, int preloadCount, int threshold) where TPool : class, new() where T : class;
+    /// <summary>Makes a new pool of <typeparamref name="TPool"/> (replacing an earlier one of that class) and awaits its preload.</summary>
+    Task PreLoad<TPool, T>(string path, int preloadCount, int threshold) where TPool : BasePool<T>, new() where T : Component;
 
-    T? Rent<TPool, T>() where TPool : class, new() where T : class;
+    T? Rent<TPool, T>() where TPool : BasePool<T>, new() where T : Component;
 
-    void Return<TPool, T>(T tb) where TPool : class, new() where T : class;
+    void Return<TPool, T>(T tb) where TPool : BasePool<T>, new() where T : Component;
 
-    void Shrink<TPool, T>(float instanceCountRatio, int minSize, bool callOnBeforeRent) where TPool : class, new() where T : class;
+    void Shrink<TPool, T>(float instanceCountRatio, int minSize, bool callOnBeforeRent) where TPool : BasePool<T>, new() where T : Component;
 
     IDisposable? StartShrinkTimer<TPool, T>(TimeSpan checkInterval, float instanceCountRatio, int minSize, bool callOnBeforeRent)
-        where TPool : class, new() where T : class;
+        where TPool : BasePool<T>, new() where T : Component;
 
-    void Clear<TPool, T>(bool callOnBeforeRent) where TPool : class, new() where T : class;
+    void Clear<TPool, T>(bool callOnBeforeRent) where TPool : BasePool<T>, new() where T : Component;
 
-    bool TryGetPool<TPool, T>(out TPool? pool) where TPool : class, new() where T : class;
+    bool TryGetPool<TPool, T>(out TPool? pool) where TPool : BasePool<T>, new() where T : Component;
 
-    void Dispose<TPool, T>() where TPool : class, new() where T : class;
+    /// <summary>Disposes the pool of <typeparamref name="TPool"/>; it stays registered.</summary>
+    void Dispose<TPool, T>() where TPool : BasePool<T>, new() where T : Component;
 }

@@ -2,7 +2,7 @@ using Coingrove.Game.Extra.NTP;
 
 namespace Coingrove.Game.Extra.Providers;
 
-public sealed class NTPProvider : ServiceProvider<INTP, PendingNTPManager, INTPInternal>
+public sealed class NTPProvider : ServiceProvider<INTP, NTPManager, INTPInternal>
 {
     public override string ServiceName => "Hearth.NTPManager";
 }

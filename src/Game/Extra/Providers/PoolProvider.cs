@@ -2,7 +2,7 @@ using Coingrove.Game.Extra.Pool;
 
 namespace Coingrove.Game.Extra.Providers;
 
-public sealed class PoolProvider : ServiceProvider<IPool, PendingPoolManager, IPoolInternal>
+public sealed class PoolProvider : ServiceProvider<IPool, PoolManager, IPoolInternal>
 {
     public override string ServiceName => "Hearth.PoolManager";
 }
