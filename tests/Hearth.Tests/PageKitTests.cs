@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Input;
+using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
@@ -41,7 +42,9 @@ public sealed class PageKitTests
         kit.Register(PageTemplate.Of<Dialog>(ui =>
         {
             var root = UiBuilder.Root("Dialog").Node;
-            root.AddComponent<PageSettings>().Layer = PageLayer.High;
+            var settings = root.AddComponent<PageSettings>();
+            settings.Layer = PageLayer.High;
+            settings.Backdrop = ui.Flat(root, "Backdrop", Color.Black).Fill().Node;
             ui.Button(root, "go_BtnOk", "OK").At(Anchor.Top);
             return root;
         }));
@@ -101,5 +104,19 @@ public sealed class PageKitTests
 
         Assert.True(page.IsClosed);
         Assert.Contains("OnCloseUIMessage", ((Dialog)page.Behaviour!).Heard);
+    }
+
+    [Fact]
+    public void The_mask_stands_in_for_the_page_s_own_backdrop_which_shows_only_without_it()
+    {
+        var (world, kit) = Kit();
+        using var escaped = new EscapedErrors(world);
+        var plain = kit.Open("Dialog.prefab", new OpenRequest("Dialog.prefab"), [])!;
+        Assert.True(plain.Root.Find("Backdrop")!.ActiveSelf);
+        kit.Close(plain, []);
+
+        var masked = kit.Open("Dialog.prefab", new OpenRequest("Dialog.prefab") { UseMask = true }, [])!;
+        Assert.False(masked.Root.Find("Backdrop")!.ActiveSelf);
+        Assert.NotNull(masked.Root.Find("Mask"));
     }
 }

@@ -14,7 +14,7 @@ public sealed class PageStepsTests
         var runner = game.RunScenario(File.ReadAllText(HostProcessTests.Example("settings.json")));
         Assert.True(runner.Status == StepStatus.Done, runner.Failure);
         // The dump step wrote the page's visible tree with its texts.
-        Assert.Contains(game.Log.Lines, l => l.Contains("node tree of UISetting") && l.Contains("TxtTitle \"Data folder\""));
+        Assert.Contains(game.Log.Lines, l => l.Contains("node tree of UISetting") && l.Contains("go_BtnCopy"));
         Assert.Contains(game.Log.Lines, l => l.Contains("Game status: Pause"));
     }
 
@@ -27,6 +27,26 @@ public sealed class PageStepsTests
         using var shot = SKBitmap.Decode(Path.Combine(dir.FullName, "shots", "settings.png"));
         Assert.NotNull(shot);
         dir.Delete(true);
+    }
+
+    [Fact]
+    public void A_page_opened_behind_the_mask_closes_on_a_tap_beside_it_and_the_game_resumes()
+    {
+        using var game = new HeadlessGame().Boot();
+        var runner = game.RunScenario("""
+            {"steps": [
+              {"expect": {"node": "UILoading", "active": false, "within": 15}},
+              {"open": {"page": "UISetting", "mask": true, "closeByMask": true}},
+              {"wait": 0.5},
+              {"expect": {"node": "UISetting/Mask", "active": true}},
+              {"expect": {"node": "UISetting/Backdrop", "active": false}},
+              {"tap": [540, 1700]},
+              {"wait": 0.3},
+              {"expect": {"node": "UISetting", "exists": false}},
+              {"expect": {"node": "DevOverlay//StatusText", "text": "Fighting"}}
+            ]}
+            """);
+        Assert.True(runner.Status == StepStatus.Done, runner.Failure);
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public sealed class ScenarioRunnerTests
     [InlineData("""{"steps": [{"expect": {"node": "UIGame", "text": "(unclosed"}}]}""", "Step 1 (expect): 'expect.text' is not a valid regular expression")]
     [InlineData("""{"steps": [{"wait": 1e400}]}""", "Step 1 (wait): 'wait' must be a number of seconds from 0 to 3600")]
     [InlineData("""{"steps": [{"wait": {"frames": 1e12}}]}""", "'wait.frames' must be a whole number from 0 to 216000")]
-    [InlineData("""{"steps": [{"wait": 1}, {"expect": {"node": "UIGame", "txt": "x"}}]}""", "Step 2 (expect): unknown key \"txt\"; 'expect' takes node, exists, active, text, within")]
+    [InlineData("""{"steps": [{"wait": 1}, {"expect": {"node": "UIGame", "txt": "x"}}]}""", "Step 2 (expect): unknown key \"txt\"; 'expect' takes node, exists, active, text, record, field, equals, min, max, within")]
     [InlineData("""{"steps": [{"drag": {"from": [1, 1], "to": [2, 2], "frame": 3}}]}""", "unknown key \"frame\"")]
     [InlineData("""{"steps": [{"tap": [1e30, 5]}]}""", "'tap x' must be a number from 0 to 1080")]
     [InlineData("""{"steps": [{"expect": {"node": "UIGame", "active": "yes"}}]}""", "'expect.active' must be true or false")]

@@ -171,6 +171,10 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        // The main loop has ended: nothing is left to resume on it, so waiting here blocks no frame.
+#pragma warning disable RS0030
+        Task.Run(async () => await GameWiring.ShutdownAsync(World)).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         Backend.Dispose();
         _fileLog.Dispose();
         _lock.Dispose();

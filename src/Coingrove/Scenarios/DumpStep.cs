@@ -29,6 +29,14 @@ public sealed class DumpStep(string? root) : ScenarioStep
         return StepStatus.Done;
     }
 
+    /// <summary><c>true</c> for the whole tree, or the path of the node whose subtree to write.</summary>
+    public static DumpStep Parse(System.Text.Json.JsonElement e) => e.ValueKind switch
+    {
+        System.Text.Json.JsonValueKind.True => new DumpStep(null),
+        System.Text.Json.JsonValueKind.String => new DumpStep(ScenarioValues.Text(e, "dump")),
+        _ => throw new FormatException($"'dump' takes true or a node path, not {e.GetRawText()}."),
+    };
+
     /// <summary>The visible part of a node tree as text.</summary>
     public static string Describe(Node node)
     {

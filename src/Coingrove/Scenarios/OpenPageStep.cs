@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Coingrove.Engine;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Game.Extra.Providers;
 using Coingrove.Game.UI;
 
@@ -5,15 +8,16 @@ namespace Coingrove.Scenarios;
 
 /// <summary>
 /// Opens a page by its page name through the UI manager, as a button would, for pages that no
-/// button reaches yet. Waits up to <see cref="WaitSeconds"/> of game time for the UI to be up.
+/// button reaches yet; optionally behind the modal mask (closing on a tap on it). Waits up to
+/// <see cref="WaitSeconds"/> of game time for the UI to be up.
 /// </summary>
-public sealed class OpenPageStep(string page) : ScenarioStep
+public sealed class OpenPageStep(string page, bool mask = false, bool closeByMask = false) : ScenarioStep
 {
     public const double WaitSeconds = 10;
 
     private double? _deadline;
 
-    public override string Description => $"open {page}";
+    public override string Description => $"open {page}" + (mask ? " behind the mask" : "");
 
     public override StepStatus Tick(ScenarioContext context)
     {
@@ -27,7 +31,8 @@ public sealed class OpenPageStep(string page) : ScenarioStep
         }
         try
         {
-            ui.OpenUI(page, null);
+            if (mask) ui.OpenUI(page, null, MaskColor, closeByMask);
+            else ui.OpenUI(page, null);
         }
         catch (Exception e) when (e is InvalidOperationException or Hearth.Assets.AssetNotFoundException)
         {
@@ -36,6 +41,21 @@ public sealed class OpenPageStep(string page) : ScenarioStep
         return StepStatus.Done;
     }
 
-    public static OpenPageStep Parse(string? page) =>
-        string.IsNullOrWhiteSpace(page) ? throw new FormatException("'open' needs a page name such as \"UISetting\".") : new OpenPageStep(page);
+    /// <summary>The theme's dimming, as a panel opened with a mask shows it.</summary>
+    private static readonly Color MaskColor = UiTheme.Default.Mask;
+
+    /// <summary><c>"UISetting"</c>, or <c>{"page": "UISetting", "mask": true, "closeByMask": true}</c>.</summary>
+    public static OpenPageStep Parse(JsonElement e)
+    {
+        var page = e.ValueKind switch
+        {
+            JsonValueKind.String => e.GetString(),
+            JsonValueKind.Object when e.TryGetProperty("page", out var p) => p.GetString(),
+            _ => null,
+        };
+        if (string.IsNullOrWhiteSpace(page)) throw new FormatException("'open' needs a page name such as \"UISetting\", or {\"page\": name, \"mask\": true}.");
+        var mask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("mask", out var m) && ScenarioValues.Flag(m, "open.mask");
+        var closeByMask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("closeByMask", out var c) && ScenarioValues.Flag(c, "open.closeByMask");
+        return new OpenPageStep(page, mask, closeByMask);
+    }
 }

@@ -10,26 +10,16 @@ namespace Coingrove.Scenarios;
 /// data folder, fields by their saved names): equal to a value, or a number within min and max.
 /// With <c>within</c> it keeps checking for that many game seconds before failing.
 /// </summary>
-public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : ScenarioStep
+public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : CheckStep(within)
 {
     private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
         .WithResolver(ContractlessStandardResolver.Instance)
         .WithSecurity(MessagePackSecurity.UntrustedData);
 
-    private double? _deadline;
-
     public override string Description =>
         $"expect record {record}.{fieldName}" + (equals is { } e ? $" = {e.GetRawText()}" : "") + (min is { } lo ? $" >= {lo}" : "") + (max is { } hi ? $" <= {hi}" : "");
 
-    public override StepStatus Tick(ScenarioContext context)
-    {
-        _deadline ??= context.World.Time.Time + within;
-        var problem = Check(context);
-        if (problem == null) return StepStatus.Done;
-        return context.World.Time.Time + 1e-9 >= _deadline ? context.Fail(problem) : StepStatus.Running;
-    }
-
-    private string? Check(ScenarioContext context)
+    protected override string? Check(ScenarioContext context)
     {
         var file = Path.Combine(context.Host.Paths.DataFolder, record);
         if (!File.Exists(file)) return $"no saved record '{record}' in {context.Host.Paths.DataFolder}";
@@ -96,19 +86,24 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
         _ => value.GetType().Name,
     };
 
+    /// <summary>The keys of a record expectation (besides "within").</summary>
+    public static readonly string[] Keys = ["record", "field", "equals", "min", "max"];
+
     public static RecordExpectStep Parse(JsonElement e, double within)
     {
-        var record = e.GetProperty("record").GetString() ?? "";
+        var record = ScenarioValues.Text(e.GetProperty("record"), "expect.record");
         // A record is a file of the data folder: its bare name, never a path.
         if (record.Length == 0 || record.IndexOfAny(['/', '\\']) >= 0 || record is "." or ".." || record.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
             throw new FormatException($"'record' must be a record's name such as \"GameEntity\", not \"{record}\".");
-        var field = e.TryGetProperty("field", out var f) ? f.GetString() : null;
-        if (string.IsNullOrEmpty(field)) throw new FormatException($"'expect' of record '{record}' needs \"field\".");
+        var field = e.TryGetProperty("field", out var f) ? ScenarioValues.Text(f, "expect.field") : throw new FormatException($"'expect' of record '{record}' needs \"field\".");
         JsonElement? equals = e.TryGetProperty("equals", out var q) ? q.Clone() : null;
-        double? min = e.TryGetProperty("min", out var lo) ? lo.GetDouble() : null;
-        double? max = e.TryGetProperty("max", out var hi) ? hi.GetDouble() : null;
+        double? min = e.TryGetProperty("min", out var lo) ? Number(lo, "expect.min") : null;
+        double? max = e.TryGetProperty("max", out var hi) ? Number(hi, "expect.max") : null;
         if (equals == null && min == null && max == null)
             throw new FormatException($"'expect' of {record}.{field} needs \"equals\", \"min\" or \"max\".");
         return new RecordExpectStep(record, field, equals, min, max, within);
     }
+
+    private static double Number(JsonElement e, string what) =>
+        e.ValueKind == JsonValueKind.Number && double.IsFinite(e.GetDouble()) ? e.GetDouble() : throw new FormatException($"'{what}' must be a number, not {e.GetRawText()}.");
 }

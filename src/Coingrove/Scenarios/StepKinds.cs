@@ -29,16 +29,16 @@ public static class StepKinds
         }));
         Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
-        Add(new("expect", ["node", "exists", "active", "text", "within", "record", "field", "equals", "min", "max"], ParseExpect));
+        Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("swipe", ["across", "passes", "frames"], ParseSwipe));
         Add(new("view", [], e => e.ValueKind == JsonValueKind.String && e.GetString() is { } v && ViewStep.Views.Contains(v)
             ? new ViewStep(v)
             : throw new FormatException($"'view' is one of {string.Join(", ", ViewStep.Views)}, not {e.GetRawText()}.")));
         Add(new("frames", [], e => new FramesStep(ScenarioValues.Text(e, "frames"))));
-        Add(new("open", [], e => OpenPageStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
-        Add(new("dump", [], e => new DumpStep(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
         Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
+        Add(new("open", ["page", "mask", "closeByMask"], OpenPageStep.Parse));
+        Add(new("dump", [], DumpStep.Parse));
     }
 
     public static IReadOnlyCollection<string> Actions => s_kinds.Keys;
@@ -75,15 +75,24 @@ public static class StepKinds
         return new SwipeStep(path, passes, frames);
     }
 
+    private static readonly string[] NodeExpectKeys = ["node", "exists", "active", "text"];
+
     private static ScenarioStep ParseExpect(JsonElement e)
     {
+        var within = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("within", out var w0) ? ScenarioValues.Seconds(w0, "expect.within") : 0;
+        // One expectation checks a node or a saved record, never both at once.
         if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("record", out _))
-            return RecordExpectStep.Parse(e, e.TryGetProperty("within", out var rw) ? ScenarioValues.Seconds(rw, "expect.within") : 0);
+        {
+            if (NodeExpectKeys.FirstOrDefault(k => e.TryGetProperty(k, out _)) is { } nodeKey)
+                throw new FormatException($"'expect' of a record takes no \"{nodeKey}\"; check the node in a step of its own.");
+            return RecordExpectStep.Parse(e, within);
+        }
+        if (e.ValueKind == JsonValueKind.Object && RecordExpectStep.Keys.FirstOrDefault(k => e.TryGetProperty(k, out _)) is { } recordKey)
+            throw new FormatException($"'expect' has \"{recordKey}\" but no \"record\" to read it from.");
         var node = ScenarioValues.Text(ScenarioValues.Required(e, "node", "expect"), "expect.node");
         var exists = !e.TryGetProperty("exists", out var x) || ScenarioValues.Flag(x, "expect.exists");
         bool? active = e.TryGetProperty("active", out var a) ? ScenarioValues.Flag(a, "expect.active") : null;
         var text = e.TryGetProperty("text", out var t) ? ScenarioValues.Pattern(t, "expect.text") : null;
-        var within = e.TryGetProperty("within", out var w) ? ScenarioValues.Seconds(w, "expect.within") : 0;
         return new ExpectStep(node, exists, active, text, within);
     }
 }

@@ -148,22 +148,13 @@ public sealed class LogStep(string message) : ScenarioStep
 /// Checks a node: that it exists (or not), is active, and that its text matches a pattern. With
 /// <c>within</c> it keeps checking for that many game seconds before failing.
 /// </summary>
-public sealed class ExpectStep(string path, bool exists, bool? active, string? textPattern, double within) : ScenarioStep
+public sealed class ExpectStep(string path, bool exists, bool? active, string? textPattern, double within) : CheckStep(within)
 {
-    private double? _deadline;
     private readonly Regex? _text = textPattern == null ? null : new Regex(textPattern, RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
     public override string Description => $"expect {path}" + (exists ? "" : " absent") + (active is { } a ? $" active={a}" : "") + (textPattern != null ? $" text~/{textPattern}/" : "");
 
-    public override StepStatus Tick(ScenarioContext context)
-    {
-        _deadline ??= context.World.Time.Time + within;
-        var problem = Check(context);
-        if (problem == null) return StepStatus.Done;
-        return context.World.Time.Time + 1e-9 >= _deadline ? context.Fail(problem) : StepStatus.Running;
-    }
-
-    private string? Check(ScenarioContext context)
+    protected override string? Check(ScenarioContext context)
     {
         var node = context.World.Scenes.Find(path);
         if (!exists) return node == null || node.IsDestroyed ? null : $"node '{path}' exists but should not";

@@ -2,6 +2,7 @@ using Coingrove.Engine;
 using Coingrove.Game.App;
 using Coingrove.Game.Data;
 using Coingrove.Game.I18n;
+using Coingrove.Game.Redeem;
 using Coingrove.Game.Settings;
 using Hearth.Assets;
 
@@ -36,6 +37,25 @@ public static class GameWiring
         assets.AddSource(new ArtSoundSource(soundCache, warn: world.Log.Warning));
         world.Services.Set<IAssetFileSystem>(assets);
 
+        world.Services.Set(RedeemEndpointFor(world, paths, settings));
+
         GameScenes.Register(world);
+    }
+
+    /// <summary>Stops what <see cref="Install"/> started outside the world (the hosted redeem server).</summary>
+    public static async ValueTask ShutdownAsync(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (world.Services.TryGet<EmbeddedRedeemServer>(out var server)) await server.DisposeAsync().ConfigureAwait(false);
+    }
+
+    // With no server address the game hosts the redeem server itself, on loopback.
+    private static RdmEndpoint RedeemEndpointFor(World world, GamePaths paths, GameSettings settings)
+    {
+        if (!string.IsNullOrWhiteSpace(settings.RedeemServerAddress))
+            return new RdmEndpoint(Task.FromResult(new Uri(settings.RedeemServerAddress)), settings.RedeemTransportKey);
+        var server = EmbeddedRedeemServer.Start(paths.DataFolder, settings.RedeemTransportKey, world.Log);
+        world.Services.Set(server);
+        return new RdmEndpoint(server.Address, settings.RedeemTransportKey);
     }
 }

@@ -10,6 +10,7 @@ using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Game;
 using Coingrove.Game.I18n;
 using Coingrove.Game.Game.Effects;
+using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
 using Coingrove.Game.UI.Layers;
 using Hearth;
@@ -51,6 +52,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         _audio = audio;
         _ntp = ntp;
         _entityManager = entityManager;
+        // Whether a cash-out is possible is read from the redeem SDK's ledger and catalogue.
+        _entityManager.WalletEntityExecute.Ledger ??= new RdmLedger();
         _ntp.Sync().Forget(World, "network time sync");
         _core.Events.Register(GameEventNames.EventGameStausChange, OnGameStausHandler, GameEventNames.Group);
         _core.Events.Register(GameEventNames.EventAppFocus, OnAppFocusHandler, GameEventNames.Group);

@@ -5,6 +5,7 @@ using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Hearth;
+using Hearth.UI;
 
 namespace Coingrove.Game.App;
 
@@ -24,6 +25,7 @@ public sealed class GameStatusLabel : Behaviour
     {
         var root = new Node("DevOverlay");
         var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = (int)PageLayer.Overlay;
         canvas.SortingOrder = LoadingCurtain.SortingOrder + 1;
         canvas.Enabled = false;
         // A dark pill behind the line keeps it readable over the sky and over the curtain alike.
@@ -34,10 +36,10 @@ public sealed class GameStatusLabel : Behaviour
         back.RaycastTarget = false;
         var backRect = back.RectTransform;
         backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0, 1);
-        backRect.SizeDelta = new Vector2(330, 58);
-        backRect.AnchoredPosition = new Vector2(14, -14);
+        backRect.SizeDelta = new Vector2(270, 46);
+        backRect.AnchoredPosition = new Vector2(10, -8);
         var label = new Node("StatusText", root).AddComponent<Label>();
-        label.FontSize = 34;
+        label.FontSize = 28;
         label.FontName = "Fredoka-Medium";
         label.Alignment = TextAnchor.UpperLeft;
         label.Wrap = false;
@@ -45,7 +47,7 @@ public sealed class GameStatusLabel : Behaviour
         var rect = label.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
         rect.SizeDelta = new Vector2(600, 60);
-        rect.AnchoredPosition = new Vector2(34, -24);
+        rect.AnchoredPosition = new Vector2(28, -16);
         label.Node.AddComponent<GameStatusLabel>();
         return root;
     }

@@ -1,11 +1,12 @@
 using Coingrove.Game.Data;
 using Coingrove.Game.Data.Entities;
+using Coingrove.Game.Extra.NTP;
 using Hearth;
 
 namespace Coingrove.Game.Sdk;
 
 /// <summary>Keeps the SDK-side reward record ("SDKEntity", JSON): loaded at start, or created and saved.</summary>
-public sealed class SDKDataManager(IPersist persist) : ISDKData, ISDKDataInternal
+public sealed class SDKDataManager(IPersist persist, HearthCore? core = null) : ISDKData, ISDKDataInternal
 {
     public const string Identifier = "SDKEntity";
 
@@ -14,6 +15,8 @@ public sealed class SDKDataManager(IPersist persist) : ISDKData, ISDKDataInterna
 
     private IPersist? _persist = persist;
     private SDKEntity? _sdkEntity;
+    private INTP? _ntp;
+    private IFX? _fx;
 
     /// <summary>The record, once started.</summary>
     public SDKEntity? Entity => _sdkEntity;
@@ -22,6 +25,9 @@ public sealed class SDKDataManager(IPersist persist) : ISDKData, ISDKDataInterna
     {
         try
         {
+            // The clock and the cash service are held for the reward data to come; nothing reads them yet.
+            _ntp = core?.Resolve<INTP>();
+            _fx = core?.Resolve<IFX>();
             var store = _persist ?? throw new InvalidOperationException("The SDK data service has quit.");
             SDKEntity? loaded = null;
             if (store.Exists(Identifier, SavePath.PersistentDataPath))
@@ -44,5 +50,7 @@ public sealed class SDKDataManager(IPersist persist) : ISDKData, ISDKDataInterna
     {
         _sdkEntity = null;
         _persist = null;
+        _ntp = null;
+        _fx = null;
     }
 }

@@ -1,5 +1,6 @@
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
+using Coingrove.Game.UI.Pending;
 using Coingrove.Game.UI.Setting;
 using Hearth.UI;
 
@@ -19,6 +20,7 @@ public static class GamePages
         Rain.UIRainTemplate.Page,
         Rain.UIRainningTemplate.Page,
         Decorate.UIDecorateTemplate.Page,
+        .. PendingPages.All,
     ];
 
     public static void Register(IUIKit kit)

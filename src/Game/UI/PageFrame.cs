@@ -4,6 +4,7 @@ using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Extra.UIHelpers;
+using Coingrove.Game.I18n;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI;
@@ -22,11 +23,15 @@ public static class PageFrame
         return root;
     }
 
-    /// <summary>Dims everything behind the page and takes the taps meant for it.</summary>
+    /// <summary>
+    /// Dims everything behind the page and takes the taps meant for it; when the page is opened
+    /// with the modal mask, the mask (its colour, its close on tap) stands in for it.
+    /// </summary>
     public static Image Backdrop(UiBuilder ui, Node root)
     {
         var dim = ui.Flat(root, "Backdrop", ui.Theme.Mask).Fill();
         if (ui.Skin != null) dim.Sprite = ui.Sprite(SkinSprites.MaskVignette);
+        root.GetComponent<PageSettings>()!.Backdrop = dim.Node;
         return dim;
     }
 
@@ -39,7 +44,7 @@ public static class PageFrame
         var window = ui.Panel(root, "go_Panel", width, height).At(Anchor.Center, 0, -20);
         var ribbon = ui.Sliced(window.Node, "Header", SkinSprites.PageHeader, width * 0.72f, 136).At(Anchor.Top, 0, 62);
         ribbon.RaycastTarget = false;
-        ui.Text(ribbon.Node, "TxtTitle", title, TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 26));
+        Localised(ui.Text(ribbon.Node, "TxtTitle", title, TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 26)));
         root.AddComponent<PanelScaleComp>().ScaleContainer = window.Node;
         return window;
     }
@@ -65,6 +70,17 @@ public static class PageFrame
     public static XScaleButton Button(UiBuilder ui, Node parent, string name, string title, ButtonColour colour, float width, float height)
     {
         var button = ui.Button(parent, name, title, colour, width, height);
+        Localised(button.Node.Find("title")!.GetComponent<Label>()!);
         return button.Node.AddComponent<XScaleButton>();
+    }
+
+    /// <summary>
+    /// Shows the label's text in the player's language: its English text is the key of the
+    /// "common" dictionaries, and a text they lack stays as written.
+    /// </summary>
+    public static Label Localised(Label label)
+    {
+        label.Node.AddComponent<i18nTMComp>().I18NKey = label.Text;
+        return label;
     }
 }

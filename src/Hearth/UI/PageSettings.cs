@@ -14,6 +14,9 @@ public sealed class PageSettings : Component
     /// <summary>Opening the page again brings the open one to the top instead of making a second.</summary>
     public bool SingleInstance { get; set; } = true;
 
+    /// <summary>The page's own dimming, if it has one; a page opened with the modal mask shows the mask in its place.</summary>
+    public Node? Backdrop { get; set; }
+
     /// <summary>The main message handler; null sends messages to the page behaviour.</summary>
     public Component? MessageHandler { get; set; }
 }

@@ -113,6 +113,7 @@ public sealed class UIKit(HearthCore core) : IUIKit
 
     private void AddMask(PageEntity page, OpenRequest request)
     {
+        page.Settings.Backdrop?.SetActive(false);
         var mask = Builder.Flat(page.Root, "Mask", request.MaskColor ?? Builder.Theme.Mask).Fill();
         mask.Node.SetAsFirstSibling();
         if (Builder.Skin?.GetSprite(SkinSprites.MaskVignette) is { } vignette)

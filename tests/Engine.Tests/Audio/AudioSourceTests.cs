@@ -102,7 +102,7 @@ public class AudioSourceTests
     [Fact]
     public void Switching_the_loop_after_the_voice_was_made_still_loops_or_stops_at_the_end()
     {
-        var w = new TweenWorld();
+        using var w = new TweenWorld();
         var device = new RecordingDevice();
         AudioSystem.Of(w.World).Device = device;
         var source = w.AddNode().AddComponent<AudioSource>();

@@ -21,7 +21,7 @@ public sealed class WorldSystemTests
     [Fact]
     public void A_system_added_in_the_middle_of_a_frame_joins_on_the_next_phase_without_breaking_the_walk()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var calls = new List<string>();
         t.World.AddSystem(new AddsOneLate(calls));
 
@@ -30,6 +30,6 @@ public sealed class WorldSystemTests
         calls.Clear();
         t.Frames(1);
         Assert.Equal(["late comer update", "adder late", "late comer late"], calls);
-        t.Escaped.AssertNone();
+        Assert.Empty(t.Escaped.List);
     }
 }

@@ -52,6 +52,7 @@ public sealed class ObjectPoolTests
     public void A_preload_spread_over_frames_never_builds_more_than_its_share_in_a_frame(int count, int threshold)
     {
         var (t, pool) = Make();
+        using var scope = t;
         var preload = pool.PreloadAsync(count, threshold);
         t.Frames(count / threshold + 2);
 
@@ -67,6 +68,7 @@ public sealed class ObjectPoolTests
     public void Renting_reuses_the_idle_instances_before_making_new_ones_and_skips_destroyed_ones()
     {
         var (t, pool) = Make();
+        using var scope = t;
         Fill(pool, 2);
         var first = pool.Rent();
         var second = pool.Rent();
@@ -88,6 +90,7 @@ public sealed class ObjectPoolTests
     public void Returning_twice_is_refused_and_returning_to_a_disposed_pool_destroys_the_instance()
     {
         var (t, pool) = Make();
+        using var scope = t;
         var coin = pool.Rent();
         pool.Return(coin);
         var twice = Assert.Throws<InvalidOperationException>(() => pool.Return(coin));
@@ -113,6 +116,7 @@ public sealed class ObjectPoolTests
     public void Shrink_keeps_its_share_of_the_idle_instances_but_never_fewer_than_the_minimum(int idle, float ratio, int minSize, int left)
     {
         var (t, pool) = Make();
+        using var scope = t;
         Fill(pool, idle);
         var before = t.Scene.Roots.ToList();
 
@@ -129,6 +133,7 @@ public sealed class ObjectPoolTests
     public void Clear_destroys_the_idle_instances_only_and_can_activate_each_first()
     {
         var (t, pool) = Make();
+        using var scope = t;
         Fill(pool, 3);
         var rented = pool.Rent();
         pool.Hooks.Clear();
@@ -146,6 +151,7 @@ public sealed class ObjectPoolTests
     public void A_shrink_timer_shrinks_every_interval_until_it_or_the_pool_is_disposed()
     {
         var (t, pool) = Make();
+        using var scope = t;
         t.Clock.StepSeconds = 0.1;
         Fill(pool, 16);
         var timer = pool.StartShrinkTimer(TimeSpan.FromSeconds(1), 0.5f, 2);
@@ -162,13 +168,13 @@ public sealed class ObjectPoolTests
         pool.StartShrinkTimer(TimeSpan.FromSeconds(1), 0.5f, 2);
         pool.Dispose();
         t.Frames(20);
-        Assert.Empty(t.Errors);
+        Assert.Empty(t.Escaped.List);
     }
 
     [Fact]
     public void Preloading_or_timing_without_a_world_says_what_is_missing()
     {
-        var t = new TestWorld();
+        using var t = new TestWorld();
         var pool = new CoinPool(t);
         var preload = pool.PreloadAsync(20, 10);
         Assert.True(preload.IsFaulted);

@@ -57,6 +57,8 @@ public sealed class ProviderTests
         Assert.True(restart.IsCompletedSuccessfully);
         var instance = core.Container.Resolve(service);
         Assert.Same(instance, core.Container.Resolve(internalService));
+        // The event service starts before every service that listens to it, as at boot.
+        if (provider is not EventProvider) Assert.Null(await core.Resolve<IEventInternal>().Start());
         Assert.Null(await provider.OnStart(core));
         provider.OnQuit();
     }

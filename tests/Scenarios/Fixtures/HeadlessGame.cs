@@ -71,6 +71,21 @@ public sealed class HeadlessGame : IDisposable
         Assert.Fail($"Still waiting after {maxFrames} frames for {what ?? "the condition"}. Log tail:\n{string.Join("\n", Log.Lines.TakeLast(20))}");
     }
 
+    /// <summary>
+    /// Steps with a short real pause between frames until the condition holds: for what waits on
+    /// a real server (the embedded redeem server answers over loopback HTTP).
+    /// </summary>
+    public void FramesUntilServed(Func<bool> condition, string what, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"Still waiting after {seconds} s for {what}. Log tail:\n{string.Join("\n", Log.Lines.TakeLast(20))}");
+            Host.Step();
+            Thread.Sleep(2);
+        }
+    }
+
     public Node Find(string path) => World.Scenes.Find(path) ?? throw new Xunit.Sdk.XunitException($"No node at '{path}'.");
 
     /// <summary>Runs a scenario (JSON text) to its end; returns the runner for its status and failure.</summary>

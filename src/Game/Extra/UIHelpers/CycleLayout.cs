@@ -11,15 +11,5 @@ public sealed class CycleLayout : Behaviour
 
     public bool IsAutoRotateSelfToCenter { get; set; } = true;
 
-    public void SetCycleLayout()
-    {
-        var n = Node.ChildCount;
-        for (var i = 0; i < n; i++)
-        {
-            var (position, rotation) = CirclePlacement.Of(i, n, Radius, StartAngle);
-            var child = Node.GetChild(i);
-            child.LocalPosition = new System.Numerics.Vector3(position, child.LocalPosition.Z);
-            if (IsAutoRotateSelfToCenter) child.LocalRotation = rotation;
-        }
-    }
+    public void SetCycleLayout() => CirclePlacement.Arrange(Node, Radius, StartAngle, IsAutoRotateSelfToCenter);
 }

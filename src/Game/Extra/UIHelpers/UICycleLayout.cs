@@ -1,5 +1,4 @@
 using Coingrove.Engine;
-using Coingrove.Engine.UI;
 
 namespace Coingrove.Game.Extra.UIHelpers;
 
@@ -12,16 +11,5 @@ public sealed class UICycleLayout : Behaviour
 
     public bool IsAutoRotateSelfToCenter { get; set; } = true;
 
-    public void SetCycleLayout()
-    {
-        var n = Node.ChildCount;
-        for (var i = 0; i < n; i++)
-        {
-            var (position, rotation) = CirclePlacement.Of(i, n, Radius, StartAngle);
-            var child = Node.GetChild(i);
-            if (child.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = position;
-            else child.LocalPosition = new System.Numerics.Vector3(position, child.LocalPosition.Z);
-            if (IsAutoRotateSelfToCenter) child.LocalRotation = rotation;
-        }
-    }
+    public void SetCycleLayout() => CirclePlacement.Arrange(Node, Radius, StartAngle, IsAutoRotateSelfToCenter);
 }

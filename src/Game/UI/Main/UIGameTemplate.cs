@@ -37,7 +37,7 @@ public static class UIGameTemplate
 
     private static void TopBar(UiBuilder ui, Node root)
     {
-        var bar = UiBuilder.Rect(root, "go_Top", 0, 150).At(Anchor.StretchTop, 0, -56).Sized(-64, 150);
+        var bar = UiBuilder.Rect(root, "go_Top", 0, 150).At(Anchor.StretchTop, 0, -64).Sized(-64, 150);
 
         // Counters sit on dark glass so white figures read over the sky and the tree alike.
         var money = ui.Sliced(bar.Node, "Money", SkinSprites.TipBubble, 440, 104).At(Anchor.Left, 56, 0);
@@ -48,7 +48,7 @@ public static class UIGameTemplate
         var level = ui.Sliced(bar.Node, "Level", MainSprites.LevelShield, 250, 104).At(Anchor.Center, 110, 0);
         level.RaycastTarget = false;
         ui.Icon(level.Node, "IconStar", SkinSprites.Star, 80).At(Anchor.Left, -20, 4);
-        ui.Text(level.Node, "TxtLevelTitle", "Level", TextStyle.Caption, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(62, 80, 10, 16));
+        PageFrame.Localised(ui.Text(level.Node, "TxtLevelTitle", "Level", TextStyle.Caption, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(62, 80, 10, 16)));
         ui.Text(level.Node, "go_TxtLevel", "0", TextStyle.Heading, ui.Theme.LightInk, TextAnchor.MiddleRight).Fill(new Padding(120, 30, 8, 14));
 
         var settings = ui.Sliced(bar.Node, "go_BtnSet", SkinSprites.Button(ButtonColour.Orange), 124, 124).At(Anchor.Right, 0, 0);

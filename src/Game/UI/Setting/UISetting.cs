@@ -4,7 +4,9 @@ using Coingrove.Game.App.Events;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.I18n;
 using Coingrove.Game.Settings;
+using Hearth;
 
 namespace Coingrove.Game.UI.Setting;
 
@@ -44,7 +46,7 @@ public sealed class UISetting : XExtraBehavior
         (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UISetting));
         go_SoundToggle.Toggle(_extraData.CanAudio);
         go_MusicToggle.Toggle(_extraData.CanMusic);
-        go_TxtVersion.Text = $"Version {GameVersion.Text}";
+        go_TxtVersion.Text = $"{Text("Version")} {GameVersion.Text}";
         go_TxtDataPath.Text = DataFolder;
     }
 
@@ -56,6 +58,10 @@ public sealed class UISetting : XExtraBehavior
         go_BtnCopy.OnClick.RemoveListener(OnCopyPath);
         (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UISetting));
     }
+
+    /// <summary>A text of the "common" dictionaries in the player's language, or the key itself.</summary>
+    private string Text(string key) =>
+        Core is { } core && core.Container.IsBound<ILocalization>() ? core.Resolve<ILocalization>().GetText(key, I18NConst.DefaultGroupName, key) : key;
 
     private string DataFolder => RequireCore().Resolve<GamePaths>().DataFolder;
 

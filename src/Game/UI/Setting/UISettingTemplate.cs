@@ -32,7 +32,7 @@ public static class UISettingTemplate
     {
         var row = ui.Inset(rows, name, 0, 170).Node;
         PageFrame.Badge(ui, row, icon, colour);
-        ui.Text(row, "TxtTitle", title, TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.Left, 164, 2).Sized(340, 80);
+        PageFrame.Localised(ui.Text(row, "TxtTitle", title, TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.Left, 164, 2).Sized(340, 80));
         var face = ui.SwitchFace(row, toggleName, width: 176, height: 92);
         face.Track.At(Anchor.Right, -32, 0);
         var toggle = face.Track.Node.AddComponent<SimpleToggle>();
@@ -45,7 +45,7 @@ public static class UISettingTemplate
         var row = ui.Inset(rows, "DataRow", 0, 330).Node;
         var badge = PageFrame.Badge(ui, row, SkinSprites.IconFolder, ButtonColour.Orange);
         badge.At(Anchor.TopLeft, 28, -30);
-        ui.Text(row, "TxtTitle", "Data folder", TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 164, -40).Sized(480, 80);
+        PageFrame.Localised(ui.Text(row, "TxtTitle", "Data folder", TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 164, -40).Sized(480, 80));
         var path = ui.Text(row, "go_TxtDataPath", "", TextStyle.Caption, ui.Theme.SoftInk, TextAnchor.UpperLeft).At(Anchor.StretchTop, 0, -150).Sized(-64, 84);
         path.Overflow = TextOverflow.Ellipsis;
         PageFrame.Button(ui, row, "go_BtnCopy", "Copy", ButtonColour.Blue, 240, 96).At(Anchor.BottomRight, -30, 26);

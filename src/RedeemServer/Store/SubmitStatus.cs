@@ -1,0 +1,8 @@
+namespace Coingrove.RedeemServer.Store;
+
+public enum SubmitStatus
+{
+    Accepted,
+    Duplicate,
+    RateLimited,
+}
