@@ -21,6 +21,8 @@ public static class StepKinds
             PointerTarget.Parse(ScenarioValues.Required(e, "from", "drag"), "drag.from"),
             PointerTarget.Parse(ScenarioValues.Required(e, "to", "drag"), "drag.to"),
             e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "drag.frames", 1, 10_000) : 12)));
+        Add(new("swipe", ["across", "passes", "frames"], ParseSwipe));
+        Add(new("view", [], e => ViewStep.Parse(ScenarioValues.Text(e, "view"))));
         Add(new("type", [], e => new TypeStep(ScenarioValues.Text(e, "type", allowEmpty: true))));
         Add(new("key", [], e =>
         {
@@ -31,10 +33,6 @@ public static class StepKinds
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
-        Add(new("swipe", ["across", "passes", "frames"], ParseSwipe));
-        Add(new("view", [], e => e.ValueKind == JsonValueKind.String && e.GetString() is { } v && ViewStep.Views.Contains(v)
-            ? new ViewStep(v)
-            : throw new FormatException($"'view' is one of {string.Join(", ", ViewStep.Views)}, not {e.GetRawText()}.")));
         Add(new("frames", [], e => new FramesStep(ScenarioValues.Text(e, "frames"))));
         Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
         Add(new("open", ["page", "mask", "closeByMask"], OpenPageStep.Parse));
@@ -66,16 +64,16 @@ public static class StepKinds
         throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
     }
 
+    private static readonly string[] NodeExpectKeys = ["node", "exists", "active", "text"];
+
     private static ScenarioStep ParseSwipe(JsonElement e)
     {
-        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(e.GetString()!, 1, 8);
+        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(ScenarioValues.Text(e, "swipe"), 1, 8);
         var path = ScenarioValues.Text(ScenarioValues.Required(e, "across", "swipe"), "swipe.across");
         var passes = e.TryGetProperty("passes", out var p) ? (int)ScenarioValues.Count(p, "swipe.passes", 1, 10_000) : 1;
         var frames = e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "swipe.frames", 1, 10_000) : 8;
         return new SwipeStep(path, passes, frames);
     }
-
-    private static readonly string[] NodeExpectKeys = ["node", "exists", "active", "text"];
 
     private static ScenarioStep ParseExpect(JsonElement e)
     {

@@ -12,6 +12,10 @@ public sealed class ViewStep(string view) : ScenarioStep
 {
     public static readonly IReadOnlyList<string> Views = ["tree"];
 
+    public static ViewStep Parse(string view) => Views.Contains(view)
+        ? new ViewStep(view)
+        : throw new FormatException($"'view' is one of {string.Join(", ", Views)}, not \"{view}\".");
+
     /// <summary>World units kept clear above the highest tree top.</summary>
     public const float HeadRoom = 4f;
 

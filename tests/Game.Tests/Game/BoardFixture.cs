@@ -2,15 +2,19 @@ using Coingrove.Engine;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
+using Coingrove.Game.App.Events;
 using Coingrove.Game.Assets.Board;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Board;
 using Coingrove.Game.Game.Cameras;
+using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.Tests.App;
+using Coingrove.Game.Tests.Data;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -46,9 +50,16 @@ internal sealed class BoardFixture : IDisposable
         c.BindInstance<IUI>(UI);
         c.BindInstance<ITree>(Tree);
         c.BindInstance<IFX>(Fx);
-        c.BindSingleton<IAudio, AudioManager>();
+        (var audio, Audio) = CallRecorder.Create<IAudio>();
+        c.BindInstance(audio);
+        Pools = new PoolManager(Core);
+        _ = Pools.Start();
+        c.BindInstance<IPool>(Pools);
         c.BindSingleton<IPersist, PersistManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
+        var events = new EventManager();
+        _ = events.Start();
+        c.BindInstance<IEvent>(events);
         c.BindSingleton<ICameraM, CameraManager>();
         c.BindSingleton<IGame, GameManager>();
         GameManager.ResetStatics();
@@ -56,6 +67,11 @@ internal sealed class BoardFixture : IDisposable
     }
 
     public ManualClockSource Clock { get; } = new();
+
+    /// <summary>What the game asked of the audio service.</summary>
+    public CallRecorder Audio { get; }
+
+    public PoolManager Pools { get; }
 
     public World World { get; }
 
@@ -103,6 +119,14 @@ internal sealed class BoardFixture : IDisposable
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++) World.Step();
+    }
+
+    /// <summary>Preloads the label and dollar pools as the application manager does.</summary>
+    public void PreloadEffectPools()
+    {
+        var labels = Pools.PreLoad<FloatingGmPool, FloatingGm>(FloatingGmPool.PrefabPath, 2, 10);
+        var dollars = Pools.PreLoad<BranchDollarPool, BranchDollarEffect>(BranchDollarPool.PrefabPath, 2, 10);
+        StepUntil(() => labels.IsCompleted && dollars.IsCompleted, 10);
     }
 
     public void StepUntil(Func<bool> done, int maxFrames = 10_000)

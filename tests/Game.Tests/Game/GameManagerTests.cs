@@ -1,4 +1,6 @@
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Redeem;
+using Coingrove.Game.Sdk;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data.Entities;
 using Coingrove.Game.Game.Board;
@@ -96,6 +98,9 @@ public sealed class GameManagerTests
         Assert.Contains(("PayPal", "RainPP"), f.Fx.Sent);
         Assert.Equal(1, f.Entities.GameEntityExcute.RainTimes);
         Assert.True(states.Single().IsStart);
+        Assert.True(f.Game.Board!.IsMoneyFalling);
+        Assert.Equal(["SimpleOverlyingMusic(music_bg_rain.ogg, 0.5, 1, 0.3)", "SimpleStopOverlyingMusic(music_bg_brid.ogg, 0.5, 0.3)"],
+            f.Audio.Calls.Where(c => c.Contains("Overlying", StringComparison.Ordinal)));
 
         f.Step(59 * 60);
         Assert.False(rain.IsCompleted);
@@ -104,6 +109,9 @@ public sealed class GameManagerTests
         Assert.Equal([16f, -16f], f.Tree.Multis);
         Assert.True(states[^1].IsFinish);
         Assert.Equal(2f, f.Game.CurRainMuti);
+        Assert.False(f.Game.Board!.IsMoneyFalling);
+        Assert.Equal(["SimpleOverlyingMusic(music_bg_brid.ogg, 0.5, 1, 0.3)", "SimpleStopOverlyingMusic(music_bg_rain.ogg, 0.5, 0.3)"],
+            f.Audio.Calls.Where(c => c.Contains("Overlying", StringComparison.Ordinal)).Skip(2));
         f.Step(120);
         Assert.Equal(0f, f.Game.Board!.go_game_rainbow.Color.A, 2);
     }
@@ -145,6 +153,19 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void The_ferris_wheel_turns_once_in_its_time_and_its_cabins_hang_upright()
+    {
+        using var f = new BoardFixture();
+        f.Entities.DecorateEntityExcute.Upgrade(104);
+        f.Enter();
+        Assert.True(f.Game.Board!.TryGetDecorate(4, out var placed));
+        var wheel = Assert.IsType<DecorateComp4>(placed);
+        f.Step((int)(wheel.Duraion * 60 / 4));
+        Assert.Equal(-90f, wheel.Cycle!.LocalRotation, 0);
+        Assert.All(wheel.CycleLayout!.Children, cabin => Assert.Equal(0f, cabin.Rotation, 2));
+    }
+
+    [Fact]
     public void Bought_decorations_are_placed_again_on_entering_and_a_slot_past_the_last_is_logged()
     {
         using var f = new BoardFixture();
@@ -166,7 +187,7 @@ public sealed class GameManagerTests
         var wallet = f.Entities.WalletEntityExecute;
         wallet.AddRedeem("PayPal", new RedeemData { ItemName = "pp10" });
         f.Ntp.Timestamp = 1_000;
-        IReadOnlyList<(string, int)> items = [("pp10", 2), ("none", 1)];
+        IReadOnlyList<RdmItem> items = [Item("pp10", 2), Item("none", 1)];
 
         f.Game.OnAdvertGiven(items, null);
         Assert.Equal(0, wallet.GetRedeem("PayPal", "pp10")!.ADNumber);
@@ -178,4 +199,33 @@ public sealed class GameManagerTests
         Assert.Single(tips);
         Assert.Equal(4, f.Entities.GameEntityExcute.WatchAdTimes);
     }
+
+    [Fact]
+    public void Only_a_rewarded_advert_that_gave_its_reward_reaches_the_redeem_orders()
+    {
+        using var f = new BoardFixture();
+        f.Enter();
+        f.Fx.FxReady = true;
+        var wallet = f.Entities.WalletEntityExecute;
+        wallet.AddRedeem("Amazon", new RedeemData { ItemName = "am5" });
+        f.Game.RedeemCatalogue = currency => currency == "Amazon" ? [Item("am5", 5)] : null;
+        var events = f.Core.Resolve<IEvent>();
+        foreach (var status in new[] { ADStatus.SHOW, ADStatus.OPEN, ADStatus.CLOSE, ADStatus.CLICK, ADStatus.FAIL })
+            events.Call(new ADEvent("Ad_Rain", status, null));
+        Assert.Equal(0, f.Entities.GameEntityExcute.WatchAdTimes);
+        events.Call(new ADEvent("Ad_Rain", ADStatus.GIVEN, null));
+        Assert.Equal(1, f.Entities.GameEntityExcute.WatchAdTimes);
+        Assert.Equal(1, wallet.GetRedeem("Amazon", "am5")!.ADNumber);
+
+        f.Game.Dispose();
+        events.Call(new ADEvent("Ad_Rain", ADStatus.GIVEN, null));
+        Assert.Equal(1, f.Entities.GameEntityExcute.WatchAdTimes);
+    }
+
+    /// <summary>A catalogue item that needs <paramref name="ads"/> adverts (after a condition of another kind).</summary>
+    private static RdmItem Item(string name, int ads) => new()
+    {
+        name = name,
+        conditions = [new RdmItemCondition { name = "login_days", value = 99 }, new RdmItemCondition { name = "show_ad_number", value = ads }],
+    };
 }

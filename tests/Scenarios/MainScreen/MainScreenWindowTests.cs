@@ -33,6 +33,12 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
         return file;
     }
 
+    private static void CopyShots(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+    }
+
     [WindowFact]
     public void A_tree_at_level_10_and_its_panels_draw_in_the_window()
     {
@@ -53,7 +59,10 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
             using var bitmap = SKBitmap.Decode(Path.Combine(dir.FullName, "shots", shot + ".png"));
             Assert.NotNull(bitmap);
         }
-        output.WriteLine($"Screenshots in {Path.Combine(dir.FullName, "shots")}");
+        // Kept where asked, for people to look at; otherwise the folder goes.
+        if (Environment.GetEnvironmentVariable("COINGROVE_KEEP_SHOTS") is { Length: > 0 } keep)
+            CopyShots(Path.Combine(dir.FullName, "shots"), keep);
+        dir.Delete(true);
     }
 
     /// <summary>Reports the worst frame of opening and closing the upgrade panel over thirty branch plates, and what an open panel allocates.</summary>
@@ -79,5 +88,8 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
         var figures = run.Output.Split('\n').Where(l => l.Contains("Frames ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, figures.Count);
         foreach (var line in figures) output.WriteLine(line.Trim());
+        if (Environment.GetEnvironmentVariable("COINGROVE_KEEP_SHOTS") is { Length: > 0 } keep)
+            CopyShots(Path.Combine(dir.FullName, "shots"), keep);
+        dir.Delete(true);
     }
 }

@@ -1,6 +1,9 @@
 using Coingrove.Game.App;
 using Coingrove.Game.Game.Tree;
 using Coingrove.Scenarios.Tests.Fixtures;
+using Coingrove.Game.Extra.Pool;
+using Coingrove.Game.Game.Effects;
+using Coingrove.Game.UI;
 using Hearth;
 
 namespace Coingrove.Scenarios.Tests.Tree;
@@ -21,6 +24,7 @@ public sealed class TreeIncomeTests
 
         var runner = f.Game.RunScenario(SwipeTrunk);
         Assert.True(runner.Status == StepStatus.Done, runner.Failure);
+        Assert.True(Labels(f).ShowCount > 0, "the last collects' floating numbers should still be showing");
 
         Assert.True(f.Tasks.CheckTreeUpgrade, $"the level's two collect tasks should be done: money {f.Records.GameEntityExcute.MoneyAmount}, open {string.Join(",", f.Tasks.GetUncompleteTask().Select(t => t.id))}, shown {string.Join(",", f.Tasks.GetShowingTasks().Select(t => t.id))}, earning {f.Tree.CollectEarning}");
         var money = f.Records.GameEntityExcute.MoneyAmount;
@@ -64,6 +68,7 @@ public sealed class TreeIncomeTests
         Assert.True(prop.Rig.Simulated, "the knocked-off prop should fall");
 
         var dropped = f.Game.World.Time.Time;
+        var idle = f.Tree.PropPool.IdleCount;
         var groundTop = f.Game.Find("GameBoard//GroundBody").Position.Y + 1f;
         f.Game.FramesUntil(() => prop.Rig.Velocity.Length() < 0.05f && prop.Node.Position.Y < groundTop + 1f, 60 * 6, "the prop to come to rest on the ground");
         Assert.InRange(prop.Node.Position.Y, groundTop, groundTop + 1f);
@@ -71,6 +76,33 @@ public sealed class TreeIncomeTests
 
         f.Game.FramesUntil(() => f.Game.World.Time.Time - dropped > 8.1, 60 * 9, "the prop's 8 seconds on the ground");
         Assert.False(prop.Node.ActiveInHierarchy, "the prop should be gone 8 seconds after its fall");
-        Assert.Equal(1, f.Tree.PropPool.FreeCount);
+        var icon = f.Core.Resolve<IAtlas>().GetUIIcon_Prop(1);
+        Assert.Contains(Labels(f).Holder!.Children, n => n.ActiveInHierarchy && n.GetComponent<FloatingGm>()!.Icon.Sprite == icon);
+        Assert.Equal(idle + 1, f.Tree.PropPool.IdleCount);
     }
+
+    [Fact]
+    public void A_swipe_slower_than_the_threshold_collects_only_on_entering_the_trunk_and_a_fast_one_keeps_collecting()
+    {
+        using var f = new TreeFixture();
+        var trunk = f.Live.GetBranch(0);
+        Assert.True(trunk.TryGetScreenRect(out var min, out var max));
+        var threshold = 15f * f.Game.World.Screen.WindowWidth / GameConst.RefScreenW * f.Core.Resolve<Game.Game.ICameraM>().CurUIScale;
+        // One pass covers twice the rectangle's width.
+        var frames = (int)MathF.Ceiling(2 * (max.X - min.X) / (threshold / 2));
+
+        int Collects(int passes, int framesPerPass)
+        {
+            var money = f.Records.GameEntityExcute.MoneyAmount;
+            var runner = f.Game.RunScenario($$$"""{"steps": [{"swipe": {"across": "GameBoard//TreeBranch:0", "passes": {{{passes}}}, "frames": {{{framesPerPass}}}}}, {"wait": 0.5}]}""");
+            Assert.True(runner.Status == StepStatus.Done, runner.Failure);
+            return (int)Math.Round((f.Records.GameEntityExcute.MoneyAmount - money) / f.Tree.CollectEarning);
+        }
+
+        Assert.Equal(1, Collects(1, frames));
+        Assert.True(Collects(6, frames / 6) >= 3, "a fast swipe over the same time should collect again and again");
+    }
+
+    private static FloatingGmPool Labels(TreeFixture f) =>
+        f.Core.Resolve<IPool>().TryGetPool<FloatingGmPool, FloatingGm>(out var pool) ? pool! : throw new InvalidOperationException("No label pool.");
 }

@@ -6,8 +6,8 @@ namespace Coingrove.Scenarios.Tests.Tree;
 [Collection(GameCollection.Name)]
 public sealed class TreeWindowTests
 {
-    /// <summary>Where the window screenshots of the tree are kept for a person to look at.</summary>
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "coingrove-tree-shots");
+    /// <summary>Where the window screenshots of the tree are kept for a person to look at (beside the test build, so two checkouts do not mix).</summary>
+    public static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "tree-shots");
 
     /// <summary>The highest branch id of the shipped tables: the finished tree.</summary>
     private const int LastBranch = 30;

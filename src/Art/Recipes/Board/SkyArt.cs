@@ -6,7 +6,8 @@ namespace Coingrove.Art.Recipes.Board;
 
 /// <summary>
 /// The sky behind the tree: a tall gradient from a warm horizon to a deep blue, a soft sun glow,
-/// two distant hill ranges and two kinds of cloud. Painted small and stretched in the world.
+/// two distant hill ranges, two kinds of cloud, a hot-air balloon and a flock of gulls for the
+/// screens high up. Painted small and stretched in the world.
 /// </summary>
 public static class SkyArt
 {
@@ -16,13 +17,73 @@ public static class SkyArt
 
     public static IEnumerable<SpriteRecipe> Sprites() =>
     [
-        new("sky", 64, 1024, Sky) { PivotY = 0, Revision = 2 },
+        new("sky", 64, 256, Sky) { PivotY = 0, Revision = 3 },
         new("sun_glow", 256, 256, SunGlow),
         new("hills_far", 600, 200, FarHills) { PivotY = 0 },
         new("hills_near", 600, 220, NearHills) { PivotY = 0 },
         new("cloud_big", 256, 120, (c, r) => Cloud(c, r, 1f)),
         new("cloud_small", 180, 90, (c, r) => Cloud(c, r, 0.7f)),
+        new("balloon", 130, 200, Balloon),
+        new("birds", 120, 60, Birds),
     ];
+
+    /// <summary>A striped hot-air balloon with its basket, drifting high above the meadow.</summary>
+    private static void Balloon(SKCanvas c, SKRect r)
+    {
+        float cx = r.MidX, top = 8, bulge = 62, neck = 150;
+        using var envelope = new SKPath();
+        envelope.MoveTo(cx - 17, neck);
+        envelope.CubicTo(cx - 40, neck - 34, cx - bulge, top + 96, cx - bulge, top + 62);
+        envelope.CubicTo(cx - bulge, top + 20, cx - 30, top, cx, top);
+        envelope.CubicTo(cx + 30, top, cx + bulge, top + 20, cx + bulge, top + 62);
+        envelope.CubicTo(cx + bulge, top + 96, cx + 40, neck - 34, cx + 17, neck);
+        envelope.Close();
+        var red = new SKColor(0xF2, 0x5C, 0x4E);
+        var yellow = new SKColor(0xFF, 0xD6, 0x4A);
+        using (var body = Shapes.Fill(red)) c.DrawPath(envelope, body);
+        c.Save();
+        c.ClipPath(envelope, antialias: true);
+        // Curved gores: the outline squeezed narrower and narrower, yellow and red in turn.
+        foreach (var (squeeze, colour) in new[] { (0.68f, yellow), (0.38f, red), (0.12f, yellow) })
+        {
+            using var gore = new SKPath(envelope);
+            gore.Transform(SKMatrix.CreateScale(squeeze, 1, cx, 0));
+            using var paint = Shapes.Fill(colour);
+            c.DrawPath(gore, paint);
+        }
+        using (var shade = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(cx - bulge, 0), new SKPoint(cx + bulge, 0),
+                [new SKColor(255, 255, 255, 70), new SKColor(255, 255, 255, 0), new SKColor(0x60, 0x20, 0x10, 70)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
+        }) c.DrawRect(r, shade);
+        c.Restore();
+        using (var band = Shapes.Fill(new SKColor(0xC9, 0x8B, 0x2A))) c.DrawRoundRect(new SKRect(cx - 18, neck - 6, cx + 18, neck + 2), 3, 3, band);
+        using (var rope = Shapes.Stroke(new SKColor(0x7A, 0x52, 0x2C), 1.6f))
+            foreach (var (from, to) in new[] { (-15f, -15f), (-5f, -6f), (5f, 6f), (15f, 15f) }) c.DrawLine(cx + from, neck + 2, cx + to, 176, rope);
+        var basket = new SKRect(cx - 17, 174, cx + 17, 196);
+        using (var wicker = Shapes.Vertical(basket, new SKColor(0xC4, 0x84, 0x48), new SKColor(0x8E, 0x58, 0x2A))) c.DrawRoundRect(basket, 4, 4, wicker);
+        using var weave = Shapes.Stroke(new SKColor(0x6E, 0x42, 0x1E, 150), 1.4f);
+        c.DrawLine(basket.Left + 2, 182, basket.Right - 2, 182, weave);
+        c.DrawLine(basket.Left + 2, 189, basket.Right - 2, 189, weave);
+        using var rim = Shapes.Fill(new SKColor(0x6E, 0x42, 0x1E));
+        c.DrawRoundRect(new SKRect(basket.Left - 2, 172, basket.Right + 2, 177), 2, 2, rim);
+    }
+
+    /// <summary>A small flock: three gulls, wings up, the far ones smaller.</summary>
+    private static void Birds(SKCanvas c, SKRect r)
+    {
+        using var ink = Shapes.Stroke(new SKColor(0x3E, 0x52, 0x6C), 4);
+        foreach (var (x, y, s) in new[] { (34f, 30f, 1f), (78f, 20f, 0.78f), (96f, 44f, 0.62f) })
+        {
+            using var path = new SKPath();
+            path.MoveTo(x - 22 * s, y - 4 * s);
+            path.QuadTo(x - 11 * s, y - 14 * s, x, y + 2 * s);
+            path.QuadTo(x + 11 * s, y - 14 * s, x + 22 * s, y - 4 * s);
+            ink.StrokeWidth = 4 * s + 1;
+            c.DrawPath(path, ink);
+        }
+    }
 
     private static void Sky(SKCanvas c, SKRect r)
     {

@@ -13,6 +13,9 @@ public static class BoardSorting
     public const int RainBoard = -950;
     public const int Ground = -900;
 
+    /// <summary>Money falling in a rain: over the meadow, behind the decorations and the tree.</summary>
+    public const int MoneyFall = -890;
+
     /// <summary>Decorations from here, nearer ones (lower on the ground) on top.</summary>
     public const int Decorations = -800;
 

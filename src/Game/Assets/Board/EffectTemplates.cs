@@ -22,8 +22,8 @@ public static class EffectTemplates
     public static void Register(TemplateRegistry templates, BoardSprites sprites)
     {
         templates.Register(GameManager.MouseTrailPath, () => MouseTrail(sprites));
-        templates.Register(FloatingGmPool.TemplatePath, () => Floating(sprites));
-        templates.Register(BranchDollarPool.TemplatePath, () => Dollar(sprites));
+        templates.Register(FloatingGmPool.PrefabPath, () => Floating(sprites));
+        templates.Register(BranchDollarPool.PrefabPath, () => Dollar(sprites));
         templates.Register(AppManager.RewardAnimPath, () => RewardCoin(sprites));
     }
 
@@ -35,7 +35,7 @@ public static class EffectTemplates
         trail.MinVertexDistance = 0.08f;
         trail.WidthMultiplier = 0.45f;
         trail.Width = Curve.Linear(1f, 0.1f);
-        trail.Color = Gradient.Between(new Color(1f, 0.97f, 0.75f, 0.95f), new Color(1f, 0.85f, 0.3f, 0f));
+        trail.Color = Gradient.Between(new Color(1f, 1f, 0.92f, 1f), new Color(1f, 0.78f, 0.2f, 0f));
         trail.SortingOrder = BoardSorting.Effects + 10;
         _ = sprites;
         root.AddComponent<MouseTrail>();
@@ -52,6 +52,9 @@ public static class EffectTemplates
         text.Alignment = TextAnchor.MiddleLeft;
         text.Node.LocalPosition = new Vector3(-0.25f, 0, 0);
         text.SortingOrder = BoardSorting.Effects + 1;
+        // A brown rim keeps gold numbers readable over the pale sky and the rainbow.
+        text.OutlineColor = new Color(0.42f, 0.22f, 0.05f, 0.9f);
+        text.OutlineWidth = 0.045f;
         var label = root.AddComponent<FloatingGm>();
         label.Icon = icon;
         label.Money = money;

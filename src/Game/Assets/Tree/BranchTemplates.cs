@@ -18,6 +18,9 @@ public static class BranchTemplates
     public const int BranchOrder = 2;
     public const int TopOrder = 3;
 
+    /// <summary>How far a bough's picture reaches into the trunk, world units.</summary>
+    public const float BoughOverlap = 0.2f;
+
     public static Node Branch(TreeSprites sprites, int slot)
     {
         var shape = BranchShape.Of(slot);
@@ -27,7 +30,8 @@ public static class BranchTemplates
         branch.Size = new Vector2(shape.Width, shape.Height);
         branch.PropRange = new Vector2(shape.LeafSize.X * 0.3f, 0.3f);
 
-        var art = new Node("Art", root) { LocalPosition = new Vector3(shape.BaseX, 0, 0) };
+        // The bough starts a little inside the trunk, whose bark is narrower than its rectangle.
+        var art = new Node("Art", root) { LocalPosition = new Vector3(shape.BaseX - shape.Side * BoughOverlap, 0, 0) };
         var picture = art.AddComponent<SpriteRenderer>();
         picture.Sprite = sprites.Tree($"branch_{slot}");
         picture.SortingOrder = BranchOrder;

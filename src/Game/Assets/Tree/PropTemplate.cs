@@ -18,7 +18,7 @@ public static class PropTemplate
         var root = new Node("TreeBranchProp");
         var body = root.AddComponent<Rigidbody2D>();
         body.Simulated = false;
-        body.GravityScale = 1.6f;
+        body.GravityScale = 1f;
         // Damped so that a coin that lands on its edge rolls a little and settles, not off the board.
         body.AngularDamping = 3f;
         body.LinearDamping = 0.2f;

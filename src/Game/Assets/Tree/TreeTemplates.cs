@@ -34,8 +34,8 @@ public static class TreeTemplates
             t.Register(BranchPath(TreeLayout.BranchTemplateName(s)), () => BranchTemplates.Branch(sprites, s));
         }
         t.Register(BranchPath(TreeManager.TreeTopTemplate), () => BranchTemplates.Top(sprites));
-        t.Register(TreeManager.TreeBranchUIPath, () => BranchWidgetTemplate.Build(sprites));
-        t.Register(TreeManager.TreeBranchPropPath, () => PropTemplate.Build(sprites));
+        t.Register(TreeBranchUIPool.PrefabPath, () => BranchWidgetTemplate.Build(sprites));
+        t.Register(TreeBranchPropPool.PrefabPath, () => PropTemplate.Build(sprites));
     }
 
     private static string TreePath(int id) => TreeManager.TreePathOf(id);
@@ -62,8 +62,8 @@ public static class TreeTemplates
     {
         var root = new Node("Tree1");
         var spine = new Node(TreeBehaviour.SpineNode, root);
-        var trunk = TrunkSprite(spine, sprites, 9.6f);
-        trunk.Node.LocalScale = new Vector3(0.86f, 1, 1);
+        // Full trunk width: branch 1's bough starts at the trunk's edge.
+        TrunkSprite(spine, sprites, 9.6f);
         BranchTemplates.Sprite(spine, "Crown", sprites.Tree("crown"), new Vector3(0, 9.0f, 0), BranchTemplates.TopOrder);
         var branches = new Node(TreeBehaviour.BranchsNode, spine);
         Trunk(branches, new Vector2(0, 2.4f), new Vector2(1.3f, 4.8f));

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Coingrove.Engine;
+using Coingrove.Engine.Particles;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Tweening;
 using Coingrove.Game.Game.Cameras;
@@ -22,7 +23,11 @@ public sealed class GameBoardBehaviour : Behaviour
     public SpriteRenderer go_rainBorad = null!;
     public SpriteRenderer go_game_rainbow = null!;
 
+    /// <summary>The child whose particle systems let money fall during a rain.</summary>
+    public const string MoneyFallName = "MoneyFall";
+
     private readonly Dictionary<int, DecorateComp> _dicDecorates = [];
+    private ParticleSystem[] _moneyFall = [];
     private readonly List<ParallaxSynY> _listSyn = [];
     private Tween _tweenAppear;
     private Tween _tweenRainBoard;
@@ -38,7 +43,11 @@ public sealed class GameBoardBehaviour : Behaviour
         go_rainBorad.Color = go_rainBorad.Color.WithAlpha(0);
         go_game_rainbow.Color = go_game_rainbow.Color.WithAlpha(0);
         CheckParallaxSynAndAdd(Node);
+        if (Node.Find(MoneyFallName) is { } fall) _moneyFall = [.. fall.GetComponentsInChildren<ParticleSystem>(true)];
     }
+
+    /// <summary>True while money is falling from the rain.</summary>
+    public bool IsMoneyFalling => _moneyFall.Any(p => p.IsEmitting);
 
     public void SetShowLou(bool show) => go_lou.SetActive(show);
 
@@ -81,6 +90,7 @@ public sealed class GameBoardBehaviour : Behaviour
             .Join(go_rainBorad.DOFade(0.5f, 0.5f))
             .OnComplete(_onAppeared)
             .Play();
+        foreach (var fall in _moneyFall) fall.Play();
     }
 
     public void StopRainning()
@@ -89,6 +99,8 @@ public sealed class GameBoardBehaviour : Behaviour
         _tweenRainBoard.Kill();
         _tweenAppear = go_game_rainbow.DOFade(0, 1.5f);
         _tweenRainBoard = go_rainBorad.DOFade(0, 1.5f);
+        // What is already falling lands; no more money comes.
+        foreach (var fall in _moneyFall) fall.Stop();
     }
 
     protected override void OnDestroy()

@@ -9,6 +9,9 @@ public sealed partial class GameManager
 {
     public const string RainningUIName = "UIRainning";
 
+    /// <summary>Where the rain banner page's template is packaged.</summary>
+    public const string RainningUIPath = "Assets/Asset/Prefabs/UI/" + RainningUIName + ".prefab";
+
     /// <summary>The multiplier of the rain falling now, or of the next one.</summary>
     public float CurRainMuti { get; private set; } = 2;
 

@@ -9,6 +9,7 @@ using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
+using Coingrove.Game.UI.Main;
 using Hearth;
 using Hearth.Assets;
 
@@ -23,7 +24,6 @@ public sealed partial class GameManager : IGame
 {
     public const string BoardPath = "Assets/Asset/Prefabs/Game/GameBoard.prefab";
     public const string MouseTrailPath = "Assets/Asset/Prefabs/Game/Effect/MouseTrail.prefab";
-    public const string GameUIName = "UIGame";
 
     private readonly HearthCore _core;
     private readonly IAudio _audio;
@@ -36,6 +36,8 @@ public sealed partial class GameManager : IGame
     private readonly INTP _ntp;
     private readonly Action<object?> _onGrowTree;
     private readonly Action _onScreenMoveUpdate;
+    private readonly Action<ADEvent> _onAdvert;
+    private IEvent? _events;
     private GameBoardBehaviour? _gameBoardBehaviour;
     private MouseTrail? _mouseTrail;
     private bool _isMovingScreen;
@@ -54,6 +56,7 @@ public sealed partial class GameManager : IGame
         _ntp = core.Resolve<INTP>();
         _onGrowTree = OnGrowTreeHandler;
         _onScreenMoveUpdate = ReportScreenMove;
+        _onAdvert = OnADHandler;
     }
 
     /// <summary>World y of the horizon on the current screen.</summary>
@@ -105,11 +108,14 @@ public sealed partial class GameManager : IGame
         RegisterAdverts();
     }
 
-    public void EnterGame(object? obj)
+    public void EnterGame(object? obj) => Enter().Forget(World, "entering the game");
+
+    /// <summary>The game screen opens first; the board, the camera and the tree follow once it is up.</summary>
+    private async Task Enter()
     {
         ScreenIndexCur = 1;
         HorizonY = GameConst.ScreenHORIZONY;
-        _ui.OpenUIAsync(GameUIName, null).Forget(World, "opening the game screen");
+        await _ui.OpenUIAsync<UIGame>();
         if (_gameBoardBehaviour == null || _gameBoardBehaviour.IsDestroyed)
         {
             var board = _assets.Instantiate(BoardPath);

@@ -35,6 +35,19 @@ public sealed class ParallaxSynY : Behaviour
         SetPos(_curPos);
     }
 
+    // Layers follow the camera in 3D only; a flat offset leaves them where they are.
+    public void ChangeFactor(Vector2 offset)
+    {
+    }
+
+    public void ChangePosPerFrame(Vector2 offset)
+    {
+    }
+
+    public void SetPos(Vector2 pos)
+    {
+    }
+
     public void SetPos(Vector3 pos) => Node.Position = new Vector3(Node.Position.X, pos.Y, pos.Z);
 
     public void ResetToInit()

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Coingrove.Game.Extra.Pool;
 
 namespace Coingrove.Game.Game.Effects;
 
 /// <summary>The dollar bursts shown where a branch pays.</summary>
-public sealed class BranchDollarPool : GamePool<BranchDollarEffect>
+public sealed class BranchDollarPool : BasePool<BranchDollarEffect>
 {
-    public const string TemplatePath = "Assets/Asset/Prefabs/Game/Effect/BranchDollar.prefab";
+    public const string PrefabPath = "Assets/Asset/Prefabs/Game/Effect/BranchDollar.prefab";
 
     private readonly Action<BaseParticalEffect> _onDone;
 

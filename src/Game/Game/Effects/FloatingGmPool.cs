@@ -1,13 +1,14 @@
 using System.Numerics;
 using Coingrove.Engine.Rendering;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 
 namespace Coingrove.Game.Game.Effects;
 
 /// <summary>Floating labels: money collected from branches and props knocked off them.</summary>
-public sealed class FloatingGmPool : GamePool<FloatingGm>
+public sealed class FloatingGmPool : BasePool<FloatingGm>
 {
-    public const string TemplatePath = "Assets/Asset/Prefabs/Game/Effect/FloatingGm.prefab";
+    public const string PrefabPath = "Assets/Asset/Prefabs/Game/Effect/FloatingGm.prefab";
 
     private readonly Action<FloatingGm> _onCollectDone;
     private readonly Action<FloatingGm> _onPropDone;

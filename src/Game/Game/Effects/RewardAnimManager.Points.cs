@@ -4,19 +4,25 @@ namespace Coingrove.Game.Game.Effects;
 
 public sealed partial class RewardAnimManager
 {
-    /// <summary>Distinct random points inside a circle; a point equal to an earlier one is drawn again.</summary>
+    /// <summary>
+    /// Distinct random points inside a circle; a point equal to an earlier one is drawn again. A
+    /// circle too small to hold distinct points (radius 0) keeps the repeats after a few draws
+    /// rather than drawing for ever.
+    /// </summary>
     public static void DrawCirclePoints(Span<Vector2> points, Vector2 centre, float radius, Random random)
     {
+        const int drawsPerPoint = 8;
         for (var i = 0; i < points.Length; i++)
         {
             Vector2 p;
+            var draws = 0;
             do
             {
                 var angle = random.NextSingle() * MathF.Tau;
                 var distance = radius * MathF.Sqrt(random.NextSingle());
                 p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
             }
-            while (points[..i].Contains(p));
+            while (++draws < drawsPerPoint && points[..i].Contains(p));
             points[i] = p;
         }
     }

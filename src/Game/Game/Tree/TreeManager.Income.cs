@@ -66,7 +66,7 @@ public sealed partial class TreeManager
     /// <summary>Hangs a new prop on the branch; the record is counted by the caller.</summary>
     public void CreatePropToBranch(TreeBranch branch)
     {
-        var prop = _propPool.Rent(branch.Node);
+        var prop = PropPool.Rent();
         prop.Node.Name = "Prop:" + branch.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         prop.DoShow(_atlas.GetIcon_BranchProp(branch.Id));
         branch.JoinPropToBranch(prop);
@@ -138,7 +138,7 @@ public sealed partial class TreeManager
         await prop.DoDropAnim();
         _audio.SimplePlaySound("game_prop_des", 0, "ogg");
         _effects.CreatePropFloating(prop.Node.Position, _atlas.GetUIIcon_Prop(prop.BranchId), 1, _cameraM.CurUIScale);
-        _propPool.Return(prop);
+        PropPool.Return(prop);
     }
 
     private void CollectMoneySuc()

@@ -8,6 +8,7 @@ using Coingrove.Game.App;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
 using Hearth;
@@ -25,11 +26,8 @@ public sealed partial class TreeManager : ITree
 {
     public const string TreePath = "Assets/Asset/Prefabs/Game/Tree{0}.prefab";
     public const string TreeBranchPath = "Assets/Asset/Prefabs/Game/TreeWidget/{0}.prefab";
-    public const string TreeBranchUIPath = "Assets/Asset/Prefabs/UI/Widget/TreeBranchUI.prefab";
-    public const string TreeBranchPropPath = "Assets/Asset/Prefabs/Game/TreeWidget/TreeBranchProp.prefab";
     public const string TreeTopTemplate = "TreeBranchTop";
     public const string BranchUINamePrefix = "BranchUI:";
-    public const string LowLayerPage = "UILowLayer";
     public const float INTERVAL = 0.2f;
     public const int MaxTreeId = 2;
 
@@ -44,20 +42,17 @@ public sealed partial class TreeManager : ITree
     private readonly IConfigRead _config;
     private readonly IEntityManager _entityManager;
     private readonly ITreeTask _treeTask;
-    private readonly IUI _ui;
     private readonly ICollectEffects _effects;
     private readonly TreeBranchInputCheck _branchInput;
-    private readonly TreeObjectPool<TreeBranchUI> _widgetPool;
-    private readonly TreeObjectPool<TreeBranchProp> _propPool;
+    private readonly IPool _pools;
     private string? _asset;
     private TreeBehaviour? _treeBehaviour;
     private Node? _parent;
-    private Node? _widgetParent;
     private float _remain;
     private float _tutorialRemain;
 
     public TreeManager(HearthCore core, IAudio audio, IFX fx, IAtlas atlas, ICameraM cameraM, IConfigRead config,
-        IEntityManager entityManager, ITreeTask treeTask, IUI ui, ICollectEffects effects)
+        IEntityManager entityManager, ITreeTask treeTask, IPool pools, ICollectEffects effects)
     {
         _core = core;
         _audio = audio;
@@ -67,11 +62,9 @@ public sealed partial class TreeManager : ITree
         _config = config;
         _entityManager = entityManager;
         _treeTask = treeTask;
-        _ui = ui;
+        _pools = pools;
         _effects = effects;
         _branchInput = new TreeBranchInputCheck(core.World, cameraM, OnMouseDrag);
-        _widgetPool = new TreeObjectPool<TreeBranchUI>(core.Assets, TreeBranchUIPath);
-        _propPool = new TreeObjectPool<TreeBranchProp>(core.Assets, TreeBranchPropPath);
         // A new game scene starts without rain.
         GameRainMulti = 1f;
     }
@@ -92,7 +85,14 @@ public sealed partial class TreeManager : ITree
     /// <summary>The live tree, or null before the game is entered.</summary>
     public TreeBehaviour? TreeBehaviour => _treeBehaviour;
 
-    public TreeObjectPool<TreeBranchProp> PropPool => _propPool;
+    /// <summary>The props, preloaded with the other game pools.</summary>
+    public TreeBranchPropPool PropPool => _pools.TryGetPool<TreeBranchPropPool, TreeBranchProp>(out var pool) && pool != null
+        ? pool
+        : throw new InvalidOperationException("The prop pool has not been preloaded.");
+
+    private TreeBranchUIPool WidgetPool => _pools.TryGetPool<TreeBranchUIPool, TreeBranchUI>(out var pool) && pool != null
+        ? pool
+        : throw new InvalidOperationException("The branch-widget pool has not been preloaded.");
 
     private TreeEntityExcute Tree => _entityManager.TreeEntityExcute;
 
@@ -130,13 +130,13 @@ public sealed partial class TreeManager : ITree
         ReturnPoolGm();
         _treeBehaviour?.Node.Destroy();
         _treeBehaviour = null;
-        _widgetPool.Clear();
+        _pools.Clear<TreeBranchUIPool, TreeBranchUI>(false);
     }
 
     public void Dispose()
     {
         _asset = null;
-        _widgetPool.Clear();
+        _pools.Clear<TreeBranchUIPool, TreeBranchUI>(false);
     }
 
     public TreeBranch[] GetBranchPosS() => _treeBehaviour?.Branchs ?? [];
@@ -215,8 +215,7 @@ public sealed partial class TreeManager : ITree
         branch.BindTouchCallBack(OnMouseEnter, OnMouseExit, null);
         if (id >= 0 && id <= _config.TreeLevelEx.MaxLevel) branch.BindConfigData(_config.TreeLevelEx.GetDataByLevel(id));
         if (!Tree.IsCanUpgrade(id)) return;
-        var widget = _widgetPool.Rent(WidgetParent());
-        widget.OnRent(WidgetParent());
+        var widget = WidgetPool.Create(branch.PosUIProg);
         widget.Node.Name = BranchUINamePrefix + id.ToString(CultureInfo.InvariantCulture);
         widget.SetIcon(_atlas.GetUIIcon_Prop(id));
         branch.BindUIComp(widget);
@@ -238,25 +237,13 @@ public sealed partial class TreeManager : ITree
         {
             if (branch.BranchType != EBranchType.ETreeBranch) continue;
             branch.StopProduce();
-            if (branch.InfoUI != null) _widgetPool.Return(branch.InfoUI);
+            if (branch.InfoUI != null) WidgetPool.Return(branch.InfoUI);
             branch.BindUIComp(null);
-            foreach (var prop in branch.ListProps) _propPool.Return(prop);
+            foreach (var prop in branch.ListProps) PropPool.Return(prop);
             branch.ClearPropList();
         }
     }
 
     private void CacBranchPos(TreeBranch branch) => branch.UpdatePos(_cameraM.CovertToUIGlobalPosForCenter(branch.PosUIProg));
 
-    /// <summary>The low UI layer's root; a canvas of its own under it while the page kit draws none.</summary>
-    private Node WidgetParent()
-    {
-        if (_widgetParent is { IsDestroyed: false }) return _widgetParent;
-        var root = _ui.GetUI(LowLayerPage)?.Root;
-        if (root != null && Canvas.Of(root) != null) return _widgetParent = root;
-        var holder = new Node("BranchUIs");
-        if (root != null) holder.SetParent(root, false);
-        else World.Scenes.ActiveScene?.Add(holder);
-        holder.AddComponent<Canvas>();
-        return _widgetParent = holder;
-    }
 }

@@ -8,6 +8,7 @@ using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Tasks;
 using Coingrove.Game.Tests.App;
+using Coingrove.Game.Tests.Data;
 using Hearth;
 
 namespace Coingrove.Game.Tests.Game.Tree;
@@ -29,7 +30,8 @@ internal sealed class TaskFixture : IDisposable
         var c = Core.Container;
         c.BindInstance(_data.Paths);
         c.BindInstance<IConfigRead>(Config);
-        c.BindSingleton<IAudio, AudioManager>();
+        (var audio, Audio) = CallRecorder.Create<IAudio>();
+        c.BindInstance(audio);
         c.BindSingleton<IPersist, PersistManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
         Core.Events.Register(GameEventNames.EventToUITaskValueChange, e => Changes.Add((EventToUITaskValueChange)e!), GameEventNames.Group);
@@ -41,6 +43,9 @@ internal sealed class TaskFixture : IDisposable
     public HearthCore Core { get; }
 
     public TableConfig Config { get; }
+
+    /// <summary>The sounds asked for.</summary>
+    public CallRecorder Audio { get; }
 
     public IEntityManager Entities => Core.Resolve<IEntityManager>();
 

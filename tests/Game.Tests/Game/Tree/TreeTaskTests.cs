@@ -46,6 +46,7 @@ public sealed class TreeTaskTests
         Assert.True(f.Tasks.CheckTreeUpgrade);
         Assert.Equal(1, f.Tasks.CompleteTaskCount);
         Assert.Empty(f.Shown);
+        Assert.Single(f.Audio.Calls, c => c.StartsWith("SimplePlaySound(ui_task_complete,", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -61,6 +62,7 @@ public sealed class TreeTaskTests
         Assert.Equal(40, f.Entities.TreeTaskEntityExcute.GetTaskValue(1));
         Assert.Equal(1, f.Tasks.CompleteTaskCount);
         Assert.Empty(f.Changes);
+        Assert.Empty(f.Audio.Calls);
     }
 
     [Fact]
