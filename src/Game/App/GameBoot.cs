@@ -5,6 +5,7 @@ using Coingrove.Engine.Tweening;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
+using Coingrove.Game.Data.Statistics;
 using Coingrove.Game.Extra.Vibration;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Board;
@@ -54,6 +55,7 @@ public sealed class GameBoot : Behaviour
         c.BindSingleton<IRewardAnim, RewardAnimManager>();
         c.BindSingleton<ICollectEffects, CollectEffects>();
         c.BindSingleton<IAtlas, AtlasManager>();
+        c.BindSingleton<IPlayStatistics, PlayStatistics>();
     }
 
     protected override void Start()
@@ -65,6 +67,7 @@ public sealed class GameBoot : Behaviour
     protected override void OnDestroy()
     {
         var core = HearthCore.Main;
+        if (core != null && core.Container.IsCreated<IPlayStatistics>() && core.Resolve<IPlayStatistics>() is IDisposable statistics) statistics.Dispose();
         if (core != null && core.Container.IsCreated<IApp>() && core.Resolve<IApp>() is IDisposable app) app.Dispose();
     }
 
@@ -84,6 +87,7 @@ public sealed class GameBoot : Behaviour
         await app.AppPreInit();
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToNormalStart, null), GameEventNames.Group);
         app.CheckShowOffLine();
+        core.Resolve<IPlayStatistics>();
         var curtain = UILoading.Ins ?? throw new InvalidOperationException("The loading curtain is missing.");
         curtain.Hide();
     }
