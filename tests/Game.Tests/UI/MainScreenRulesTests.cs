@@ -78,6 +78,12 @@ public class MainScreenRulesTests
     [InlineData(3, 16)]
     public void Rain_multiplies_by_two_to_the_level_plus_one(int level, float multi) => Assert.Equal(multi, FormulaUtil.GetRainMulti(level));
 
+    [Theory]
+    [InlineData(4.5f, 5)]
+    [InlineData(0.2f, 1)]
+    [InlineData(3f, 4)]
+    public void A_cash_gain_flies_its_whole_part_plus_one_coins(float amount, int coins) => Assert.Equal(coins, UIGame.RewardCoinCount(amount));
+
     [Fact]
     public void Four_tasks_give_three_separators_and_two_done_fill_half()
     {

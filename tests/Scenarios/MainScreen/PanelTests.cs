@@ -118,7 +118,7 @@ public sealed class PanelTests
         }
         Assert.False(f.Node("UIRain//go_BtnAd").ActiveSelf);
         Assert.True(f.Node("UIRain//go_BtnMax").ActiveSelf);
-        Assert.Equal("X16", f.Get<Label>("UIRain//go_TxtMuti").Text);
+        Assert.Equal("Now X16", f.Get<Label>("UIRain//go_TxtMuti").Text);
 
         f.Steps("""{"tap": "UIRain//go_BtnRain"}, {"expect": {"node": "UIRainning//go_RateTxt", "text": "^X16$", "within": 2}}, {"wait": 1}""");
         Assert.Equal(0, rain.Level);

@@ -2,6 +2,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.UI;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Extra.NTP;
@@ -60,13 +61,62 @@ public sealed partial class UIGame
         if (resync) ntp.Sync().Forget(World, "time synchronisation");
     }
 
+    private IEvent? _typedEvents;
+
     private void RegisterCashEvents()
     {
+        var core = RequireCore();
+        if (!core.Container.IsBound<IEvent>()) return;
+        _typedEvents = core.Resolve<IEvent>();
+        _typedEvents.Register<FXPanel>(OnFxPanelHandler);
+        _typedEvents.Register<FXOpen>(OnFxOpenHandler);
+        _typedEvents.Register<FXMoney>(OnFxMoneyHandler);
     }
 
     private void RemoveCashEvents()
     {
+        if (_typedEvents == null) return;
+        _typedEvents.Remove<FXPanel>(OnFxPanelHandler);
+        _typedEvents.Remove<FXOpen>(OnFxOpenHandler);
+        _typedEvents.Remove<FXMoney>(OnFxMoneyHandler);
     }
+
+    /// <summary>A cash offer: the collect panel of its currency, or both offers together after an earlier one.</summary>
+    private void OnFxPanelHandler(FXPanel panel)
+    {
+        LogUtil.EditorLog("UIGame.OnFxPanelHandler: " + panel.UnitId + ", Currency " + panel.Currency);
+        if (_game.PreFxPanel is { } previous)
+        {
+            _ui.OpenUI("UIRdmCollectAll", null, previous, panel);
+            _game.PreFxPanel = null;
+            return;
+        }
+        _ui.OpenUI(panel.Currency == GameConst.CURRENCY_AM ? "UIRdmCollectAM" : "UIRdmCollectPP", null, panel);
+    }
+
+    private void OnFxOpenHandler(FXOpen open)
+    {
+        StartFlyGift();
+        ShowPPButtons();
+        ShowCurrencies();
+    }
+
+    /// <summary>Coins fly to the balance that grew (one more than the whole amount), then the balances refresh.</summary>
+    private void OnFxMoneyHandler(FXMoney money)
+    {
+        if (_rewardAnim?.GetTopUI() == nameof(UIGame) && money.Money > 0)
+        {
+            var count = RewardCoinCount(money.Money);
+            if (money.Currency == GameConst.CURRENCY_PP)
+                _rewardAnim.PlayAnim(go_PPPos.Node.Position, count, (int)ERewardAnimIndex.EPP, 80, null);
+            else if (money.Currency == GameConst.CURRENCY_AM)
+                _rewardAnim.PlayAnim(go_AmzPos.Node.Position, count, (int)ERewardAnimIndex.EAmz, 80, null);
+        }
+        ShowCurrencies();
+    }
+
+    /// <summary>Coins for a gain: the whole part of the amount plus one (4.5 plays 5).</summary>
+    public static int RewardCoinCount(float amount) => (int)(amount + 1);
 
     /// <summary>Balances, spin, grow rewards and the PayPal progress exist exactly while the cash service is ready.</summary>
     private void ShowPPButtons()

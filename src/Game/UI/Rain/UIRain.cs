@@ -74,7 +74,7 @@ public sealed class UIRain : XExtraBehavior
         go_BtnAd.Node.SetActive(!atMax);
         go_BtnMax.SetActive(atMax);
         go_Fill.FillAmount = rain.Level / 3f;
-        go_TxtMuti.Text = "X" + FormulaUtilText(rain.Level);
+        go_TxtMuti.Text = GameEx.ToLan("Now") + " X" + FormulaUtilText(rain.Level);
     }
 
     private static string FormulaUtilText(int level) =>
