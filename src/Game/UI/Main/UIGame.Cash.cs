@@ -87,11 +87,21 @@ public sealed partial class UIGame
         LogUtil.EditorLog("UIGame.OnFxPanelHandler: " + panel.UnitId + ", Currency " + panel.Currency);
         if (_game.PreFxPanel is { } previous)
         {
+            if (!HasPage("UIRdmCollectAll")) return;
             _ui.OpenUI("UIRdmCollectAll", null, previous, panel);
             _game.PreFxPanel = null;
             return;
         }
-        _ui.OpenUI(panel.Currency == GameConst.CURRENCY_AM ? "UIRdmCollectAM" : "UIRdmCollectPP", null, panel);
+        var page = panel.Currency == GameConst.CURRENCY_AM ? "UIRdmCollectAM" : "UIRdmCollectPP";
+        if (HasPage(page)) _ui.OpenUI(page, null, panel);
+    }
+
+    /// <summary>The collect panels come with the reward features; until then an offer opens nothing.</summary>
+    private bool HasPage(string page)
+    {
+        if (RequireCore().Assets.Templates.Contains(Hearth.UI.UIKit.PagePath + page + ".prefab")) return true;
+        LogUtil.EditorLog("UIGame: no page " + page + " yet for a cash offer.");
+        return false;
     }
 
     private void OnFxOpenHandler(FXOpen open)
