@@ -15,7 +15,7 @@ namespace Coingrove.Game.UI.Upgrade;
 public static class BranchButtonTemplates
 {
     /// <summary>The plate's size: small enough that the plates of neighbouring branches do not cover each other.</summary>
-    public static readonly System.Numerics.Vector2 PlateSize = new(250, 136);
+    public static readonly System.Numerics.Vector2 PlateSize = new(250, 150);
 
     public static Node Upgrade(UiBuilder ui)
     {
@@ -28,12 +28,12 @@ public static class BranchButtonTemplates
         var level = MainWidgets.Bright(ui, plate.Node, "go_TxtLevel", "Lv 0", TextStyle.Caption, TextAnchor.MiddleRight).At(Anchor.TopRight, -18, -8).Sized(90, 34);
         level.FontSize = 26;
         level.FontName = ui.Theme.BoldFont;
-        var money = MainWidgets.Bright(ui, plate.Node, "go_MoneyAdd", "+0/1s", TextStyle.Caption).At(Anchor.Top, 0, -40).Sized(230, 32);
+        var money = MainWidgets.Bright(ui, plate.Node, "go_MoneyAdd", "+0/1s", TextStyle.Caption).At(Anchor.Top, 0, -38).Sized(230, 32);
         money.FontSize = 26;
         money.Color = Palette.LightGreen;
-        var button = ui.Button(plate.Node, "go_BtnUpgrade", "0", ButtonColour.Green, 226, 70).At(Anchor.Bottom, 0, 8);
+        var button = ui.Button(plate.Node, "go_BtnUpgrade", "0", ButtonColour.Green, 226, 64).At(Anchor.Bottom, 0, 10);
         button.Node.FindDeep("title")!.GetComponent<RectTransform>()!.Fill(new Padding(50, 10, 6, 10));
-        ui.Icon(button.Node, "coin", SkinSprites.Coin, 46).At(Anchor.Left, 10, 3);
+        ui.Icon(button.Node, "coin", SkinSprites.Coin, 44).At(Anchor.Left, 10, 3);
         var hold = button.Node.AddComponent<XLongPressButton>();
         hold.AudioName = "ui_upgrade_btn";
         hold.ClickScaleTarget = 1.08f;
