@@ -93,7 +93,7 @@ public sealed class UIUpgrade : XExtraBehavior
         go_Fill.FillAmount = _entities.GameEntityExcute.CollectProgValue / 25f;
         go_Stars.Node.MakeItems(() => UIUpgradeTemplate.Star(Builder), StarsCount);
         RefreshStarts(_entities.GameEntityExcute.CollectGrade);
-        PlaceBranchButtons();
+        PlaceBranchButtons().Forget(World, "placing the branch plates");
         RefershUpgradeCost(UpgradeFactor);
         RefreshBtnFactorUI();
     }
@@ -115,14 +115,24 @@ public sealed class UIUpgrade : XExtraBehavior
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }
 
+    /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
+    public const int PlatesPerFrame = 4;
+
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
-    private void PlaceBranchButtons()
+    private async Task PlaceBranchButtons()
     {
         var parent = Node.Find("Branches") ?? Node;
         var tree = _entities.TreeEntityExcute;
+        var built = 0;
         foreach (var branch in _tree.GetBranchPosS())
         {
             if (!branch.IsShowUpgradeUI || branch.IsGrowBtn || !tree.IsCanUpgrade(branch.Id)) continue;
+            if (built > 0 && built % PlatesPerFrame == 0)
+            {
+                await World.Scheduler.NextFrame();
+                if (IsDestroyed || _closing) return;
+            }
+            built++;
             var node = BranchButtonTemplates.Upgrade(Builder);
             var button = new ButtonTreeBranchUpgrade();
             TemplateBinder.Bind(button, node, nameof(ButtonTreeBranchUpgrade));
