@@ -1,10 +1,8 @@
 using Coingrove.Engine.UI;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Data;
-using Coingrove.Game.Game;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
-using Coingrove.Game.UI.Rdm.Collect;
 using Coingrove.Scenarios;
 using Coingrove.Scenarios.Tests.Fixtures;
 using Hearth;
@@ -13,7 +11,7 @@ namespace Coingrove.Scenarios.Tests.Rewards;
 
 /// <summary>
 /// The whole game with the cash service open against its embedded redeem server, the simulated
-/// adverts loaded, and the cash offers routed to their collect panels; what the reward tests read.
+/// adverts loaded and the main screen up (it opens the collect panels); what the reward tests read.
 /// </summary>
 internal sealed class RewardGame : IDisposable
 {
@@ -49,7 +47,7 @@ internal sealed class RewardGame : IDisposable
     public List<ADEvent> AdEvents { get; } = [];
 
     /// <summary>Boots (on <paramref name="folder"/> if given) and waits for the cash service and a loaded video.</summary>
-    public static RewardGame Boot(string? folder = null, Action<HeadlessGame>? beforeBoot = null, bool routeOffers = true)
+    public static RewardGame Boot(string? folder = null, Action<HeadlessGame>? beforeBoot = null)
     {
         var game = new HeadlessGame(folder);
         beforeBoot?.Invoke(game);
@@ -59,13 +57,10 @@ internal sealed class RewardGame : IDisposable
         var fx = core.Resolve<IFX>();
         game.FramesUntilServed(() => fx.FxReady, "the redeem SDK to open");
         game.FramesUntil(core.Resolve<IAD>().IsRewardReady, what: "a loaded video");
-        var rewards = new RewardGame(game, core);
-        if (routeOffers) rewards.Events.Register<FXPanel>(rewards.Route);
-        return rewards;
+        // The main screen opens each offer's collect panel.
+        game.FramesUntil(() => game.World.Scenes.Find("UIGame") != null, what: "the main screen");
+        return new RewardGame(game, core);
     }
-
-    // The main screen's part: each offer opens its collect panel.
-    private void Route(FXPanel offer) => RdmCollectRouter.Open(Core.Resolve<IUI>(), Core.Resolve<IGame>(), offer);
 
     public void Run(string steps, int maxFrames = 20_000)
     {

@@ -88,6 +88,5 @@ public sealed class UIRdmBranchReward : XExtraBehavior
         Close();
     }
 
-    // The atlases' grow-reward icon of the branch; none yet, so the drawn sapling shows.
-    private Engine.Rendering.Sprite? GrowIcon(int id) => _atlas == null || id < 0 ? null : null;
+    private Engine.Rendering.Sprite? GrowIcon(int id) => _atlas?.GetUIIcon_BranchPP(id);
 }

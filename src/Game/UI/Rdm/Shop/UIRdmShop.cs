@@ -9,6 +9,7 @@ using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Redeem;
 using Coingrove.Game.Sdk;
 using Hearth.Assets;
@@ -24,10 +25,6 @@ namespace Coingrove.Game.UI.Rdm.Shop;
 public sealed class UIRdmShop : XExtraBehavior
 {
     public const float CoinRadius = 80;
-
-    // The reward animation's coin kinds for PayPal and Amazon.
-    private const int CoinPayPal = 0;
-    private const int CoinAmazon = 1;
 
     private IUI _ui = null!;
     private IUIKit _uiKit = null!;
@@ -182,8 +179,8 @@ public sealed class UIRdmShop : XExtraBehavior
         if (money.Money > 0 && _rewardAnim?.GetTopUI() == nameof(UIRdmShop))
         {
             var count = (int)MathF.Truncate(money.Money + 1);
-            if (money.Currency == GameConst.CURRENCY_PP) _rewardAnim.PlayAnim(go_PPIcon.Position, count, CoinPayPal, CoinRadius, null);
-            else if (money.Currency == GameConst.CURRENCY_AM) _rewardAnim.PlayAnim(go_AmzIcon.Position, count, CoinAmazon, CoinRadius, null);
+            if (money.Currency == GameConst.CURRENCY_PP) _rewardAnim.PlayAnim(go_PPIcon.Position, count, (int)ERewardAnimIndex.EPP, CoinRadius, null);
+            else if (money.Currency == GameConst.CURRENCY_AM) _rewardAnim.PlayAnim(go_AmzIcon.Position, count, (int)ERewardAnimIndex.EAmz, CoinRadius, null);
         }
         ShowCurrencies();
     }
