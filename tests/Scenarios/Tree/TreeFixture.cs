@@ -12,7 +12,8 @@ internal sealed class TreeFixture : IDisposable
 {
     public TreeFixture(HeadlessGame? game = null)
     {
-        Game = (game ?? new HeadlessGame()).Boot();
+        // The tree's play, without the cash offers whose panels pop over it every tenth collect.
+        Game = (game ?? new HeadlessGame()).WithoutCashOffers().Boot();
         Game.FramesUntil(() => Game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         Game.FramesUntil(() => Tree.TreeBehaviour != null, what: "the tree to be planted");
         // The loading curtain fades out over the tree; touches reach the tree once it is gone.
