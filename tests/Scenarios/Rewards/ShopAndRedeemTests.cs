@@ -101,6 +101,18 @@ public sealed class ShopAndRedeemTests
             Assert.StartsWith("2d 23h 59m", game.Text(Row5 + "//go_TxtTime"), StringComparison.Ordinal);
             game.Run("""{"wait": 61}""");
             Assert.StartsWith("2d 23h 58m", game.Text(Row5 + "//go_TxtTime"), StringComparison.Ordinal);
+
+            // Each watched advert counts toward the order; the one that reaches its count activates it.
+            game.Run($$"""{"tap": "{{Row5}}//go_ADButton"}, {"advert": "finish"}, {"wait": 0.3}""");
+            Assert.Equal("1/20", game.Text(Row5 + "//go_TxtProg"));
+            order.ADNumber = 19;
+            game.Game.FramesUntil(game.Ads.IsRewardReady, what: "the next video");
+            game.Run($$"""{"tap": "{{Row5}}//go_ADButton"}, {"advert": "finish"}, {"wait": 0.3}""");
+            Assert.Equal(20, order.ADNumber);
+            Assert.True(order.ExchangeTicks2 > now + GameConst.DisappearDuration - 100);
+            Assert.Equal(Coingrove.Game.Game.Board.GameManager.RedeemActivatedTip, game.Text("UIHighLayer//go_TxtTip"));
+            Assert.False(game.Active(Row5 + "//go_ContainerCondi"));
+            Assert.True(game.Active(Row5 + "//go_TxtSucTip"));
         }
     }
 
@@ -162,6 +174,39 @@ public sealed class ShopAndRedeemTests
             Assert.True(game.Entities.WalletEntityExecute.IsRedeem(GameConst.CURRENCY_PP, "5"));
             Assert.Equal(2, server.Submissions);
             game.Game.Errors.Clear();
+        }
+    }
+
+    [Fact]
+    public void The_typed_account_is_kept_through_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("coingrove-account-").FullName;
+        try
+        {
+            var (game, server) = InShop(folder);
+            using (game)
+            {
+                server.SubmissionsDown = true;
+                game.Run($$"""{"tap": "{{Row5}}//go_BtnRedeem"}, {"wait": 0.4}, {{TypeBoth(Email, Email)}}, {"tap": "UIRdmRewardPP//go_BtnSure"}""");
+                game.Until(() => !game.Exists("UIRdmRewardPP"), "the failed submission to close the panel");
+                game.Game.Errors.Clear();
+            }
+            var (again, _) = InShop(folder);
+            using (again)
+            {
+                again.Run($$"""{"tap": "{{Row5}}//go_BtnRedeem"}, {"wait": 0.4}""");
+                Assert.Equal(Email, again.Text("UIRdmRewardPP//go_InputAccount"));
+                Assert.Equal(Email, again.Text("UIRdmRewardPP//go_InputEmail"));
+            }
+            // Kept in the player's account record only: never in the game's log (the scenario's own
+            // steps name what they type) or the analytics.
+            var lines = File.ReadAllLines(Path.Combine(folder, "coingrove.log")).Where(l => !l.Contains("[scenario ", StringComparison.Ordinal))
+                .Concat(File.ReadAllLines(Path.Combine(folder, "analytics.jsonl")));
+            Assert.DoesNotContain(lines, l => l.Contains(Email, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
