@@ -32,6 +32,7 @@ public sealed class ItemBranchPPReward : Behaviour
 
     public void SwitchUnlockState(Action<ItemBranchPPReward> callback)
     {
+        ShowLock(false);
         SetGray(go_Icon.Node, false);
         go_BtnPP.Node.SetActive(true);
         SetGray(go_BtnPP.Node, false);
@@ -44,6 +45,7 @@ public sealed class ItemBranchPPReward : Behaviour
 
     public void SwitchLock()
     {
+        ShowLock(true);
         SetGray(go_Icon.Node, true);
         go_BtnPP.Node.SetActive(true);
         SetGray(go_BtnPP.Node, true);
@@ -54,6 +56,7 @@ public sealed class ItemBranchPPReward : Behaviour
 
     public void SwitchReceivced()
     {
+        ShowLock(false);
         SetGray(go_Icon.Node, false);
         go_BtnPP.Node.SetActive(false);
         go_TxtTipSuc.Node.SetActive(false);
@@ -63,6 +66,8 @@ public sealed class ItemBranchPPReward : Behaviour
 
     /// <summary>True while the row's button is greyed and takes no touch.</summary>
     public bool IsButtonGreyed => go_BtnPP.Node.GetComponent<UIEffect>()?.EffectMode == EffectMode.Grayscale;
+
+    private void ShowLock(bool locked) => Node.Find("Lock")?.SetActive(locked);
 
     private static string TwoDigits(int id) => id.ToString("00", CultureInfo.InvariantCulture);
 
