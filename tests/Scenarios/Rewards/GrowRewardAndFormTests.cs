@@ -56,12 +56,17 @@ public sealed class GrowRewardAndFormTests
                 .Select(id => $$"""{"tap": "{{Field(id)}}"}, {"type": "{{(id == GameConst.LanId_EmailAddress ? "not-an-email" : "x")}}"}"""));
             game.Run(steps + """, {"tap": "UIRdmLogin//go_BtnSure"}, {"wait": 0.2}""");
             Assert.Equal("Enter City", game.Text("UIHighLayer//go_TxtTip"));
+            ItemFxAccount Row(string id) => game.Game.Find($"UIRdmLogin//ItemFxAccount:{id}").GetComponent<ItemFxAccount>()!;
+            Assert.True(Row(GameConst.LanId_City).HasProblem);
+            Assert.False(Row(GameConst.LanId_State).HasProblem);
 
             game.Run($$"""
                 {"tap": "{{Field(GameConst.LanId_City)}}"}, {"type": "Lyon"}, {"tap": "{{Field(GameConst.LanId_State)}}"}, {"type": "Rhone"},
                 {"tap": "UIRdmLogin//go_BtnSure"}, {"wait": 0.2}
                 """);
             Assert.Equal(UIRdmLogin.BadEmailTip, game.Text("UIHighLayer//go_TxtTip"));
+            Assert.True(Row(GameConst.LanId_EmailAddress).HasProblem);
+            Assert.False(Row(GameConst.LanId_City).HasProblem);
             Assert.False(game.Entities.IPhoneEntityExecute.IsIphoneGet);
 
             // Paste works as in any text field.

@@ -19,8 +19,24 @@ public sealed class ItemFxAccount : Behaviour
     private LanMonitor? _lanMonitor2;
 #pragma warning restore IDE1006
 
+    /// <summary>The title's colour while the field is wrong.</summary>
+    public static readonly Color ProblemInk = Color.FromBytes(0xD2, 0x3A, 0x2A);
+
+    private Color? _titleInk;
+
     /// <summary>What the player typed.</summary>
     public string Text => TxtInfo.Text;
+
+    /// <summary>True while the title shows the field as the one to put right.</summary>
+    public bool HasProblem { get; private set; }
+
+    /// <summary>Shows the field as the one to put right (its title in red), or as fine again.</summary>
+    public void MarkProblem(bool problem)
+    {
+        _titleInk ??= TxtTitle.Color;
+        HasProblem = problem;
+        TxtTitle.Color = problem ? ProblemInk : _titleInk.Value;
+    }
 
     /// <summary>Binds the title and placeholder to the player's language, and shows them.</summary>
     public void SetPlaceholder(string titleId, string tipInfo)

@@ -95,20 +95,23 @@ public sealed class UIRdmLogin : XExtraBehavior
     {
         World.Log.Debug("OnBtnSaveClick");
         var core = RequireCore();
+        foreach (var (_, row) in _dicFxAccount) row.MarkProblem(false);
         foreach (var (key, row) in _dicFxAccount)
         {
             if (!string.IsNullOrWhiteSpace(row.Text)) continue;
+            row.MarkProblem(true);
             RdmPanelServices.ShowTipMsg(core, "Enter " + key);
             return;
         }
-        var email = _dicFxAccount.FirstOrDefault(f => f.Key == GameConst.LanId_EmailAddress).Value?.Text;
-        if (_dicFxAccount.Count == FieldIds.Count && RdmBase.CheckEmail(email))
+        var emailRow = _dicFxAccount.FirstOrDefault(f => f.Key == GameConst.LanId_EmailAddress).Value;
+        if (_dicFxAccount.Count == FieldIds.Count && RdmBase.CheckEmail(emailRow?.Text))
         {
             _execute.GetIphoneSuc();
             RdmPanelServices.ShowTipMsg(core, DeliverTip);
             Close();
             return;
         }
+        emailRow?.MarkProblem(true);
         RdmPanelServices.ShowTipMsg(core, BadEmailTip);
     }
 
