@@ -1,5 +1,7 @@
 using System.Numerics;
+using Coingrove.Game.App.Events;
 using Coingrove.Game.Game.Tree;
+using Coingrove.Game.Sdk;
 using Coingrove.Scenarios.Tests.Fixtures;
 
 namespace Coingrove.Scenarios.Tests.Tree;
@@ -93,5 +95,42 @@ public sealed class TreePayTests
         Assert.Equal(1, tree.GetBranchPropNum(1));
         Assert.Single(f.Live.GetBranch(1).ListProps);
         Assert.Equal(1, f.Live.GetBranch(1).MaxPropCount);
+    }
+
+    [Fact]
+    public void Every_tenth_collect_while_the_cash_service_is_ready_completes_a_round_and_the_count_starts_again()
+    {
+        using var f = new TreeFixture();
+        var trunk = f.Live.GetBranch(0);
+        var rounds = f.Records.RdmGamingEntityExcute;
+        Assert.True(f.Core.Resolve<IFX>().FxReady, "the headless game talks to its embedded redeem server");
+        Assert.Equal(0, rounds.BranchDragTimes);
+
+        for (var i = 0; i < 9; i++) f.Tree.OnMouseDrag(trunk, trunk.PosCollider);
+        Assert.Equal(9, rounds.BranchDragTimes);
+        f.Tree.OnMouseDrag(trunk, trunk.PosCollider);
+        Assert.Equal(0, rounds.BranchDragTimes);
+        f.Tree.OnMouseDrag(trunk, trunk.PosCollider);
+        Assert.Equal(1, rounds.BranchDragTimes);
+    }
+
+    [Theory]
+    [InlineData(2f, "x2")]
+    [InlineData(16f, "x16")]
+    public void Rain_shows_its_multiplier_on_every_branch_widget_until_it_ends(float multiplier, string badge)
+    {
+        using var f = new TreeFixture();
+        f.GrowTo(3);
+        var widgets = f.Live.Branchs.Where(b => b.InfoUI != null).Select(b => b.InfoUI!).ToList();
+        Assert.Equal(3, widgets.Count);
+        Assert.All(widgets, w => Assert.False(w.ImgRainMuti.Node.ActiveSelf));
+
+        f.Core.Events.Call(GameEventNames.EventToUIRainState, new EventToUIRainState().SwitchToStartRain(multiplier), GameEventNames.Group);
+        f.Game.Frames(45);
+        Assert.All(widgets, w => Assert.Equal((true, badge), (w.ImgRainMuti.Node.ActiveSelf, w.TxtRainMuti.Text)));
+        Assert.All(widgets, w => Assert.True(w.ImgRainMuti.Node.LocalScale.X > 1.02f, "the badge should pulse"));
+
+        f.Core.Events.Call(GameEventNames.EventToUIRainState, new EventToUIRainState().SwitchToFinish(), GameEventNames.Group);
+        Assert.All(widgets, w => Assert.Equal((false, 1f), (w.ImgRainMuti.Node.ActiveSelf, w.ImgRainMuti.Node.LocalScale.X)));
     }
 }

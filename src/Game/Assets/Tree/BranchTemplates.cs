@@ -50,10 +50,12 @@ public static class BranchTemplates
         var root = new Node("TreeBranchTop");
         var top = root.AddComponent<TreeBranch>();
         top.BranchType = EBranchType.ETreeTop;
-        Sprite(root, "Crown", sprites.Tree("crown"), new Vector3(0, 1.4f, 0), TopOrder);
-        var bud = Sprite(root, TreeBranch.GrowBudName, sprites.Tree("tree_top"), new Vector3(0, 2.9f, 0), TopOrder + 1);
+        // The crown hides the trunk's tip 3 units above the top; the bud glows on its face, low
+        // enough to stay clear of the screen's top bar.
+        Sprite(root, "Crown", sprites.Tree("crown"), new Vector3(0, 2f, 0), TopOrder);
+        var bud = Sprite(root, TreeBranch.GrowBudName, sprites.Tree("tree_top"), new Vector3(0, 1.3f, 0), TopOrder + 1);
         bud.Node.LocalScale = Vector3.One;
-        TouchArea(root, new Vector2(0, 1.6f), new Vector2(2.6f, 2.4f));
+        TouchArea(root, new Vector2(0, 1.8f), new Vector2(2.6f, 2.4f));
         var animator = root.AddComponent<ClipAnimator>();
         animator.AddClip(TreeBranch.IdleClip, TreeClips.Pulse(TreeBranch.GrowBudName));
         animator.AddClip("animation", ProceduralClips.ScalePop(1.12f, 0.35f, "Crown"));
