@@ -5,9 +5,10 @@ using Coingrove.Engine;
 namespace Coingrove.Scenarios;
 
 /// <summary>
-/// Measures frames while a scenario runs: the wall-clock time from one frame to the next (update,
-/// draw and present, as the player waits for them) and the bytes the main thread allocated in
-/// each. Started and reported by the "frames" step.
+/// Measures frames while a scenario runs: each frame's work (input, update, draw and present, as
+/// the host times its step, without the wait for the next frame), the wall-clock time from one
+/// frame to the next, and the bytes the main thread allocated. Started and reported by the
+/// "frames" step.
 /// </summary>
 public sealed class FrameMeter : Behaviour
 {
@@ -17,7 +18,14 @@ public sealed class FrameMeter : Behaviour
     private long _lastTicks;
     private long _lastBytes;
 
+    /// <summary>The host's time for its last step; read each frame, so it reports the frame before.</summary>
+    public Func<double>? LastStepMs { get; set; }
+
     public int Frames { get; private set; }
+
+    public double WorstWorkMs { get; private set; }
+
+    public double TotalWorkMs { get; private set; }
 
     public double WorstMs { get; private set; }
 
@@ -45,6 +53,11 @@ public sealed class FrameMeter : Behaviour
         // Measured after the line above, so the meter's own bookkeeping is not counted.
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         Frames++;
+        if (Frames > 1 && LastStepMs?.Invoke() is { } work)
+        {
+            WorstWorkMs = Math.Max(WorstWorkMs, work);
+            TotalWorkMs += work;
+        }
         TotalMs += ms;
         WorstMs = Math.Max(WorstMs, ms);
         AllocatedBytes += allocated;
@@ -52,6 +65,6 @@ public sealed class FrameMeter : Behaviour
     }
 
     public string Report(string label) => string.Format(CultureInfo.InvariantCulture,
-        "Frames {0}: {1} frames, worst {2:0.0} ms, mean {3:0.00} ms, {4} bytes allocated in {5} frames",
-        label, Frames, WorstMs, Frames == 0 ? 0 : TotalMs / Frames, AllocatedBytes, AllocatingFrames);
+        "Frames {0}: {1} frames, worst work {2:0.0} ms, mean work {3:0.00} ms, worst interval {4:0.0} ms, mean interval {5:0.00} ms, {6} bytes allocated in {7} frames",
+        label, Frames, WorstWorkMs, Frames <= 1 ? 0 : TotalWorkMs / (Frames - 1), WorstMs, Frames == 0 ? 0 : TotalMs / Frames, AllocatedBytes, AllocatingFrames);
 }

@@ -238,7 +238,8 @@ public sealed class FramesStep(string action) : ScenarioStep
         if (action == "start")
         {
             existing?.Destroy();
-            scene.CreateNode(FrameMeter.NodeName).AddComponent<FrameMeter>();
+            var host = context.Host;
+            scene.CreateNode(FrameMeter.NodeName).AddComponent<FrameMeter>().LastStepMs = () => host.LastStepMilliseconds;
             return StepStatus.Done;
         }
         if (existing?.GetComponent<FrameMeter>() is not { } meter) return context.Fail("'frames' reports a measure that was never started");

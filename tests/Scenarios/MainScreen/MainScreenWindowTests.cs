@@ -73,6 +73,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
         var data = GrownSave(dir, 30);
         var scenario = Scenario(dir, "upgrade-frames", """
             {"wait": 2},
+            {"frames": "start"}, {"wait": 3}, {"frames": "the main screen over thirty branches"},
             {"frames": "start"},
             {"tap": "UIGame//go_BtnUpgrade"}, {"expect": {"node": "UIUpgrade//go_Group", "within": 3}}, {"wait": 1},
             {"tap": "UIUpgrade//go_BtnBack"}, {"expect": {"node": "UIUpgrade", "exists": false, "within": 3}}, {"wait": 1},
@@ -86,7 +87,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
         var run = GameProcess.Run(TimeSpan.FromMinutes(4), "--data-dir", data, "--scenario", scenario);
         Assert.True(run.ExitCode == 0, run.Output);
         var figures = run.Output.Split('\n').Where(l => l.Contains("Frames ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, figures.Count);
+        Assert.Equal(3, figures.Count);
         foreach (var line in figures) output.WriteLine(line.Trim());
         if (Environment.GetEnvironmentVariable("COINGROVE_KEEP_SHOTS") is { Length: > 0 } keep)
             CopyShots(Path.Combine(dir.FullName, "shots"), keep);

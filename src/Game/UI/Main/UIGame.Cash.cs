@@ -125,6 +125,9 @@ public sealed partial class UIGame
         go_ClickPPProg.SetActive(ready);
         go_IPhone.Node.SetActive(ready && !_entities.IPhoneEntityExecute.IsIphoneGet);
         go_BtnDaily.Node.SetActive(false);
+        // The balances take the row under the top bar; the tasks move down beneath them.
+        var tasks = go_GroupTask.GetComponent<RectTransform>()!;
+        tasks.AnchoredPosition = new System.Numerics.Vector2(tasks.AnchoredPosition.X, ready ? UIGameTemplate.TasksTopUnderBalances : UIGameTemplate.TasksTop);
     }
 
     private void StartFlyGift()

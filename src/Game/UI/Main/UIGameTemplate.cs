@@ -19,6 +19,11 @@ public static class UIGameTemplate
 {
     public static readonly PageTemplate Page = PageTemplate.Of<UIGame>(Build);
 
+    /// <summary>The task area's top; with the cash balances shown it moves down under them.</summary>
+    public const float TasksTop = -236;
+
+    public const float TasksTopUnderBalances = -346;
+
     /// <summary>Height of the bottom bar; it sits above the advert banner.</summary>
     public const float BottomHeight = 250;
 
@@ -60,11 +65,11 @@ public static class UIGameTemplate
     /// <summary>Balances, spin, grow rewards, prize event, daily sign-in and fly gift; their panels come with the cash features.</summary>
     private static void CashEntries(UiBuilder ui, Node root)
     {
-        var pp = MainWidgets.Counter(ui, root, "go_PPInfo", MainSprites.IconCash, "go_PPText").At(Anchor.TopLeft, 70, -236);
+        var pp = MainWidgets.Counter(ui, root, "go_PPInfo", MainSprites.IconCash, "go_PPText").At(Anchor.TopLeft, 70, -240);
         UiBuilder.Rect(pp.Node, "go_PPPos", 10, 10).At(Anchor.Left, 0, 0);
-        var am = MainWidgets.Counter(ui, root, "go_AMInfo", SkinSprites.Coin, "go_AMText").At(Anchor.TopLeft, 390, -236);
+        var am = MainWidgets.Counter(ui, root, "go_AMInfo", SkinSprites.Coin, "go_AMText").At(Anchor.TopLeft, 400, -240);
         UiBuilder.Rect(am.Node, "go_AmzPos", 10, 10).At(Anchor.Left, 0, 0);
-        var side = ui.Column(root, "CashSide", spacing: 50).At(Anchor.TopRight, -34, -240).Sized(150, 760);
+        var side = ui.Column(root, "CashSide", spacing: 24).At(Anchor.TopRight, -34, -240).Sized(150, 640);
         MainWidgets.RoundButton(ui, side.Node, "go_BtnSpin", MainSprites.RoundOrange, SkinSprites.Star, "Spin", 130).Prefer(130, 136);
         MainWidgets.RoundButton(ui, side.Node, "go_BtnGrowPP", MainSprites.RoundGreen, MainSprites.IconCash, "Rewards", 130).Prefer(130, 136);
         MainWidgets.RoundButton(ui, side.Node, "go_IPhone", MainSprites.RoundPurple, SkinSprites.Coin, "Prize", 130).Prefer(130, 136);
@@ -87,7 +92,7 @@ public static class UIGameTemplate
 
     private static void Tasks(UiBuilder ui, Node root)
     {
-        var group = UiBuilder.Rect(root, "go_GroupTask", 660, 520).At(Anchor.TopLeft, 36, -236);
+        var group = UiBuilder.Rect(root, "go_GroupTask", 660, 520).At(Anchor.TopLeft, 36, TasksTop);
         var head = ui.Sliced(group.Node, "Head", SkinSprites.TipBubble, 660, 96).At(Anchor.Top, 0, 0);
         head.RaycastTarget = false;
         MainWidgets.Bright(ui, head.Node, "TxtTitle", "Level tasks", TextStyle.Caption, TextAnchor.MiddleLeft).At(Anchor.Left, 30, 0).Sized(220, 60);
@@ -134,8 +139,9 @@ public static class UIGameTemplate
 
     private static void PageButtons(UiBuilder ui, Node root)
     {
-        MainWidgets.RoundButton(ui, root, "go_BtnUp", MainSprites.RoundBlue, MainSprites.IconArrowUp, "", 120).At(Anchor.Right, -36, 120);
-        MainWidgets.RoundButton(ui, root, "go_BtnDowm", MainSprites.RoundBlue, MainSprites.IconArrowDown, "", 120).At(Anchor.Right, -36, -40);
+        // Below the cash entries' column, above the bottom bar.
+        MainWidgets.RoundButton(ui, root, "go_BtnUp", MainSprites.RoundBlue, MainSprites.IconArrowUp, "", 120).At(Anchor.Right, -36, -140);
+        MainWidgets.RoundButton(ui, root, "go_BtnDowm", MainSprites.RoundBlue, MainSprites.IconArrowDown, "", 120).At(Anchor.Right, -36, -290);
     }
 
     private static void Bottom(UiBuilder ui, Node root)

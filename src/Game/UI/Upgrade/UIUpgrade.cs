@@ -116,7 +116,7 @@ public sealed class UIUpgrade : XExtraBehavior
     }
 
     /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
-    public const int PlatesPerFrame = 4;
+    public const int PlatesPerFrame = 2;
 
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
     private async Task PlaceBranchButtons()

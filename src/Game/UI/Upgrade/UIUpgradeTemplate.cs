@@ -26,8 +26,8 @@ public static class UIUpgradeTemplate
     private static Node Build(UiBuilder ui)
     {
         var root = PageFrame.Root(nameof(UIUpgrade));
-        // Taps on the tree around the branch buttons close nothing and reach nothing.
-        ui.Flat(root, "Shade", new Color(0, 0, 0, 0.18f)).Fill();
+        // Taps on the tree around the branch plates close nothing and reach nothing; the tree stays bright behind them.
+        ui.Flat(root, "Shade", new Color(0, 0, 0, 0)).Fill();
         UiBuilder.Rect(root, "Branches").Fill();
 
         var body = ui.Panel(root, "go_Bot", 0, BodyHeight).At(Anchor.StretchBottom, 0, 130).Sized(-30, BodyHeight);
