@@ -33,6 +33,7 @@ public static class StepKinds
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("frames", [], e => new FramesStep(ScenarioValues.Text(e, "frames"))));
         Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
         Add(new("open", ["page", "mask", "closeByMask"], OpenPageStep.Parse));
         Add(new("dump", [], DumpStep.Parse));

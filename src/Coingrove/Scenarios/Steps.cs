@@ -207,3 +207,29 @@ public sealed class SwipeStep(string path, int passes, int framesPerPass) : Scen
         return StepStatus.Done;
     }
 }
+
+/// <summary>
+/// "start" begins measuring frame times and allocations; any other text reports the figures
+/// under that label to the log and stops measuring.
+/// </summary>
+public sealed class FramesStep(string action) : ScenarioStep
+{
+    public override string Description => $"frames {action}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        var scene = context.World.Scenes.Persistent;
+        var existing = context.World.Scenes.Find(FrameMeter.NodeName);
+        if (action == "start")
+        {
+            existing?.Destroy();
+            var host = context.Host;
+            scene.CreateNode(FrameMeter.NodeName).AddComponent<FrameMeter>().LastStepMs = () => host.LastStepMilliseconds;
+            return StepStatus.Done;
+        }
+        if (existing?.GetComponent<FrameMeter>() is not { } meter) return context.Fail("'frames' reports a measure that was never started");
+        context.World.Log.Info("[scenario] " + meter.Report(action));
+        existing.Destroy();
+        return StepStatus.Done;
+    }
+}

@@ -16,6 +16,10 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
+        Upgrade.UIUpgradeTemplate.Page,
+        Rain.UIRainTemplate.Page,
+        Rain.UIRainningTemplate.Page,
+        Decorate.UIDecorateTemplate.Page,
         .. PendingPages.All,
     ];
 
