@@ -106,14 +106,29 @@ public sealed class TypeStep(string text) : ScenarioStep
 }
 
 /// <summary>Presses and releases one key.</summary>
-public sealed class KeyStep(Key key) : ScenarioStep
+public sealed class KeyStep(Key key, Key? modifier = null) : ScenarioStep
 {
-    public override string Description => $"key {key}";
+    private bool _held;
+
+    public override string Description => modifier is { } m ? $"key {m}+{key}" : $"key {key}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
+        if (modifier is not { } held)
+        {
+            context.Input.Key(key);
+            return StepStatus.Done;
+        }
+        // The modifier is held through the key's frame and let go on the next.
+        if (_held)
+        {
+            context.Input.Release(held);
+            return StepStatus.Done;
+        }
+        context.Input.Hold(held);
         context.Input.Key(key);
-        return StepStatus.Done;
+        _held = true;
+        return StepStatus.Running;
     }
 }
 

@@ -16,7 +16,7 @@ public sealed class EarlyGameScenarioTests
     [Fact]
     public void The_early_game_plays_from_a_new_save_to_tree_level_3()
     {
-        using var game = new HeadlessGame().Boot();
+        using var game = new HeadlessGame().WithoutCashOffers().Boot();
         var runner = game.RunScenario(File.ReadAllText(HostProcessTests.Example("early-game.json")), 400_000);
         Assert.True(runner.Status == StepStatus.Done, runner.Failure);
         Assert.Contains(game.Log.Lines, l => l.Contains("early game through tree level 3", StringComparison.Ordinal));

@@ -8,6 +8,8 @@ using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Engine.Threading;
 using Coingrove.Game.Sdk;
+using Coingrove.Game.UI.Rdm;
+using Coingrove.Game.UI.Rdm.Collect;
 
 namespace Coingrove.Game.UI.Main;
 
@@ -85,23 +87,7 @@ public sealed partial class UIGame
     private void OnFxPanelHandler(FXPanel panel)
     {
         LogUtil.EditorLog("UIGame.OnFxPanelHandler: " + panel.UnitId + ", Currency " + panel.Currency);
-        if (_game.PreFxPanel is { } previous)
-        {
-            if (!HasPage("UIRdmCollectAll")) return;
-            _ui.OpenUI("UIRdmCollectAll", null, previous, panel);
-            _game.PreFxPanel = null;
-            return;
-        }
-        var page = panel.Currency == GameConst.CURRENCY_AM ? "UIRdmCollectAM" : "UIRdmCollectPP";
-        if (HasPage(page)) _ui.OpenUI(page, null, panel);
-    }
-
-    /// <summary>The collect panels come with the reward features; until then an offer opens nothing.</summary>
-    private bool HasPage(string page)
-    {
-        if (RequireCore().Assets.Templates.Contains(Hearth.UI.UIKit.PagePath + page + ".prefab")) return true;
-        LogUtil.EditorLog("UIGame: no page " + page + " yet for a cash offer.");
-        return false;
+        RdmCollectRouter.Open(_ui, _game, panel);
     }
 
     private void OnFxOpenHandler(FXOpen open)
@@ -152,8 +138,9 @@ public sealed partial class UIGame
 
     private void RefreshPPProg()
     {
-        if (!FxReady || go_ClickPPProg.FindDeep("Fill")?.GetComponent<Image>() is not { } fill) return;
-        fill.FillAmount = _entities.RdmGamingEntityExcute.BranchDragTimes / 10f;
+        if (!FxReady || go_ClickPPProg.GetComponent<EffectProg>() is not { } prog) return;
+        prog.SetProg(_entities.RdmGamingEntityExcute.BranchDragTimes / 10f);
+        prog.PlayFadeEffect();
     }
 
     private void ShowCurrencies()

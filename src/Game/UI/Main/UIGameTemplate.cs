@@ -78,6 +78,14 @@ public static class UIGameTemplate
         gift.Node.SetActive(false);
         var prog = MainWidgets.Bar(ui, pp.Node, "go_ClickPPProg", "Fill", 220, 20);
         prog.Node.Parent!.GetComponent<RectTransform>()!.At(Anchor.Bottom, 20, -18);
+        // The progress flares out each time it moves.
+        var flare = MainWidgets.Bar(ui, prog.Node.Parent!, "Flare", "Fill", 0, 0);
+        flare.Node.Parent!.GetComponent<RectTransform>()!.Fill();
+        flare.Node.Parent!.GetComponent<Image>()!.Color = new Engine.Color(1, 1, 1, 0);
+        var effect = prog.Node.Parent!.AddComponent<Rdm.EffectProg>();
+        effect.ImgFore1 = prog;
+        effect.ImgFore2 = flare;
+        flare.Node.SetActive(false);
         foreach (var name in new[] { "go_PPInfo", "go_AMInfo", "go_BtnSpin", "go_BtnGrowPP", "go_IPhone", "go_BtnDaily" })
             root.FindDeep(name)!.SetActive(false);
     }
