@@ -75,7 +75,6 @@ public sealed class ScenarioRunnerTests
     [InlineData("""{"steps": [{"jump": 1}]}""", "Step 1 must have exactly one action")]
     [InlineData("""{"steps": [{"wait": "soon"}]}""", "Step 1 (wait)")]
     [InlineData("""{"steps": [{"key": "Hyper"}]}""", "'Hyper' is not a key name")]
-    [InlineData("""{"steps": [{"key": "Super+V"}]}""", "'Super' in 'Super+V' is not Ctrl, Shift or Alt")]
     [InlineData("""{"stepz": []}""", "needs an object with a \"steps\" array")]
     [InlineData("{", "is not valid JSON (line")]
     [InlineData("""{"steps": [{"expect": {"node": "UIGame", "text": "(unclosed"}}]}""", "Step 1 (expect): 'expect.text' is not a valid regular expression")]

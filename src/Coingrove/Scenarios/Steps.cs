@@ -105,45 +105,30 @@ public sealed class TypeStep(string text) : ScenarioStep
     }
 }
 
-/// <summary>
-/// Presses and releases one key; with modifiers (Ctrl+V), they go down first and come up on the
-/// next frame, so the key's frame sees them held.
-/// </summary>
-public sealed class KeyStep(Key key, IReadOnlyList<Key>? modifiers = null) : ScenarioStep
+/// <summary>Presses and releases one key.</summary>
+public sealed class KeyStep(Key key, Key? modifier = null) : ScenarioStep
 {
-    private readonly IReadOnlyList<Key> _modifiers = modifiers ?? [];
-    private bool _pressed;
+    private bool _held;
 
-    public override string Description => _modifiers.Count == 0 ? $"key {key}" : $"key {string.Join('+', _modifiers)}+{key}";
+    public override string Description => modifier is { } m ? $"key {m}+{key}" : $"key {key}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
-        if (_pressed)
+        if (modifier is not { } held)
         {
-            foreach (var modifier in _modifiers) context.Input.KeyUp(modifier);
+            context.Input.Key(key);
             return StepStatus.Done;
         }
-        foreach (var modifier in _modifiers) context.Input.KeyDown(modifier);
-        context.Input.Key(key);
-        _pressed = true;
-        return _modifiers.Count == 0 ? StepStatus.Done : StepStatus.Running;
-    }
-
-    /// <summary>A key name ("Enter", "A"), with "Ctrl+", "Shift+" or "Alt+" before it for a chord.</summary>
-    public static KeyStep Parse(string text)
-    {
-        var parts = text.Split('+');
-        var modifiers = parts[..^1].Select(m => m.Trim().ToLowerInvariant() switch
+        // The modifier is held through the key's frame and let go on the next.
+        if (_held)
         {
-            "ctrl" or "control" => Key.LeftControl,
-            "shift" => Key.LeftShift,
-            "alt" => Key.LeftAlt,
-            _ => throw new FormatException($"'{m}' in '{text}' is not Ctrl, Shift or Alt."),
-        }).ToList();
-        var name = parts[^1].Trim();
-        return Enum.TryParse<Key>(name, true, out var k) && Enum.IsDefined(k) && !int.TryParse(name, out _)
-            ? new KeyStep(k, modifiers)
-            : throw new FormatException($"'{name}' is not a key name.");
+            context.Input.Release(held);
+            return StepStatus.Done;
+        }
+        context.Input.Hold(held);
+        context.Input.Key(key);
+        _held = true;
+        return StepStatus.Running;
     }
 }
 
@@ -234,6 +219,32 @@ public sealed class SwipeStep(string path, int passes, int framesPerPass) : Scen
         context.Input.Move(p);
         if (_frame < passes * framesPerPass) return StepStatus.Running;
         context.Input.Release(p);
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>
+/// "start" begins measuring frame times and allocations; any other text reports the figures
+/// under that label to the log and stops measuring.
+/// </summary>
+public sealed class FramesStep(string action) : ScenarioStep
+{
+    public override string Description => $"frames {action}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        var scene = context.World.Scenes.Persistent;
+        var existing = context.World.Scenes.Find(FrameMeter.NodeName);
+        if (action == "start")
+        {
+            existing?.Destroy();
+            var host = context.Host;
+            scene.CreateNode(FrameMeter.NodeName).AddComponent<FrameMeter>().LastStepMs = () => host.LastStepMilliseconds;
+            return StepStatus.Done;
+        }
+        if (existing?.GetComponent<FrameMeter>() is not { } meter) return context.Fail("'frames' reports a measure that was never started");
+        context.World.Log.Info("[scenario] " + meter.Report(action));
+        existing.Destroy();
         return StepStatus.Done;
     }
 }
