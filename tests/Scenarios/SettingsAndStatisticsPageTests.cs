@@ -31,7 +31,7 @@ public sealed class SettingsAndStatisticsPageTests
     {
         var dir = Directory.CreateTempSubdirectory("coingrove-numbers-");
         var run = GameProcess.Run(Timeout, HomeIn(dir.FullName), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"),
-            "--scenario", HostProcessTests.CopyExample("numbers-and-statistics.json", dir));
+            "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", HostProcessTests.CopyExample("numbers-and-statistics.json", dir));
         Assert.True(run.ExitCode == 0, run.Output);
 
         var export = Assert.Single(Directory.GetFiles(dir.FullName, "coingrove-save-*.cgsave", SearchOption.AllDirectories));
@@ -76,7 +76,7 @@ public sealed class SettingsAndStatisticsPageTests
     {
         var dir = Directory.CreateTempSubdirectory("coingrove-numbers-window-");
         var run = GameProcess.Run(Timeout, HomeIn(dir.FullName), "--data-dir", Path.Combine(dir.FullName, "data"),
-            "--scenario", HostProcessTests.CopyExample("numbers-and-statistics.json", dir));
+            "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", HostProcessTests.CopyExample("numbers-and-statistics.json", dir));
         Assert.True(run.ExitCode == 0, run.Output);
         foreach (var shot in new[] { "settings-letters", "settings-exported", "settings-refused", "statistics", "imported" })
         {
@@ -87,9 +87,9 @@ public sealed class SettingsAndStatisticsPageTests
     }
 
     [Fact]
-    public void The_statistics_page_shows_the_touches_counted_from_swipes_over_the_tree_and_its_money_follows_the_notation_switched_on_the_settings_page()
+    public void The_statistics_page_shows_the_touches_counted_from_swipes_over_the_tree_and_its_money_and_the_HUD_money_follow_the_notation_switched_on_the_settings_page()
     {
-        using var game = new HeadlessGame().Boot();
+        using var game = new HeadlessGame().WithoutCashOffers().Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         var swiped = game.RunScenario("""
             {"steps": [
@@ -106,6 +106,7 @@ public sealed class SettingsAndStatisticsPageTests
 
         var runner = game.RunScenario($$$"""
             {"steps": [
+              {"expect": {"node": "UIGame//go_TxtMoney", "text": "^2\\.50B$"}},
               {"tap": "UIGame//go_BtnSet"},
               {"wait": 0.5},
               {"tap": "UISetting//go_BtnStatistics"},
@@ -117,6 +118,7 @@ public sealed class SettingsAndStatisticsPageTests
               {"key": "Escape"},
               {"wait": 0.3},
               {"tap": "UISetting//go_TabScientific"},
+              {"expect": {"node": "UIGame//go_TxtMoney", "text": "^2\\.50e9$"}},
               {"tap": "UISetting//go_BtnStatistics"},
               {"wait": 0.5},
               {"expect": {"node": "UIStatistics//go_TxtMoney", "text": "^2\\.50e9$"}},
