@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Coingrove.Game.App;
+using Coingrove.Game.App.Events;
 using Coingrove.Game.Data.Statistics;
 using Coingrove.Game.Data;
 using Coingrove.Game.Data.Transfer;
@@ -129,6 +130,29 @@ public sealed class SettingsAndStatisticsPageTests
             ]}
             """);
         Assert.True(runner.Status == StepStatus.Done, runner.Failure);
+    }
+
+    [Fact]
+    public void Esc_closes_the_upgrade_panel_whose_earning_and_the_HUD_money_switch_notation_with_the_settings_tabs()
+    {
+        using var f = new MainScreen.MainScreenFixture();
+        f.Tree.Records.TreeEntityExcute.TreeLevelUpgrade();
+        f.Core.Events.Call(GameEventNames.EventToUIUpgradeTree, new EventToUIUpgradeTree().SwitchToUpgradeState(), GameEventNames.Group);
+        f.Money(2.5e9);
+        f.Seconds(0.5f);
+        f.Steps("""
+            {"expect": {"node": "UIGame//go_TxtMoney", "text": "^2\\.50B$"}},
+            {"tap": "UIGame//go_BtnSet"}, {"wait": 0.5},
+            {"tap": "UISetting//go_TabScientific"},
+            {"expect": {"node": "UIGame//go_TxtMoney", "text": "^2\\.50e9$"}},
+            {"key": "Escape"}, {"wait": 0.3},
+            {"expect": {"node": "UISetting", "exists": false}},
+            {"tap": "UIGame//go_BtnUpgrade"},
+            {"expect": {"node": "UIUpgrade", "active": true, "within": 2}}, {"wait": 0.5},
+            {"key": "Escape"}, {"wait": 0.5},
+            {"expect": {"node": "UIUpgrade", "exists": false}},
+            {"expect": {"node": "UIGame//go_TxtMoney", "text": "^2\\.50e9$"}}
+            """);
     }
 
     [Fact]
