@@ -1,0 +1,146 @@
+using Coingrove.Engine.UI;
+using Coingrove.Game.App;
+using Coingrove.Game.Config;
+using Coingrove.Game.Data;
+using Coingrove.Game.UI;
+using Coingrove.Game.UI.Iphone;
+using Coingrove.Scenarios.Tests.Fixtures;
+
+namespace Coingrove.Scenarios.Tests;
+
+/// <summary>The phone prize event's page in the whole game, against a real redeem server, by taps and watched adverts.</summary>
+[Collection(GameCollection.Name)]
+public sealed class PrizeEventTests
+{
+    private const long Day = 86_400;
+    private const string Page = nameof(UIRdmIphone);
+
+    private static bool Enabled(PrizeEventGame game, string path) => game.Game.Find(path).GetComponent<Button>()!.Interactable;
+
+    private static bool Checked(PrizeEventGame game, int day) => game.Game.Find($"{Page}//ItemIphoneSignin:{day}/ImgSel").ActiveSelf;
+
+    [Fact]
+    public void Days_signed_by_advert_need_not_follow_each_other_and_pay_the_nth_days_fragments()
+    {
+        using var game = new PrizeEventGame();
+        var page = game.Open();
+        Assert.Equal((0, true), page.Signin.State);
+        Assert.True(Enabled(game, $"{Page}//BtnSignIn"));
+        Assert.Equal("x2", game.Game.Find($"{Page}//ItemIphoneSignin:1/TxtCount").GetComponent<Label>()!.Text);
+
+        game.TapAndWatch($"{Page}//BtnSignIn");
+        Assert.Equal(1, game.Phone.HasSignDays());
+        Assert.Equal((0, false), game.Page.Signin.State);
+        Assert.True(Checked(game, 1));
+        Assert.False(Enabled(game, $"{Page}//BtnSignIn"));
+        Assert.Equal(2f, game.Fragments);
+
+        // Day D + 3: the second signature takes the second view.
+        game.Close();
+        game.Away(3 * Day);
+        game.Open();
+        Assert.Equal((1, true), game.Page.Signin.State);
+        game.TapAndWatch($"{Page}//BtnSignIn");
+        Assert.Equal((1, false), game.Page.Signin.State);
+        Assert.Equal([true, true, false, false, false, false, false], Enumerable.Range(1, 7).Select(d => Checked(game, d)));
+        Assert.False(Enabled(game, $"{Page}//BtnSignIn"));
+        Assert.Equal(ItemIphoneSignin.TodayColour, game.Game.Find($"{Page}//ItemIphoneSignin:2/ImgTitle").GetComponent<Label>()!.Color);
+        Assert.Equal(4f, game.Fragments);
+        Assert.Equal([(GameConst.CURRENCY_IPHONE12, true), (GameConst.CURRENCY_IPHONE12, true)], game.Panels.Select(p => (p.Currency, p.Direct)));
+
+        // Day D + 4: the third day is open to sign.
+        game.Close();
+        game.Away(Day);
+        game.Open();
+        Assert.Equal((2, true), game.Page.Signin.State);
+        Assert.True(Enabled(game, $"{Page}//BtnSignIn"));
+    }
+
+    [Fact]
+    public void The_first_draw_of_a_day_is_free_the_next_costs_an_advert_and_the_highlight_stops_on_the_cell_paid()
+    {
+        using var game = new PrizeEventGame();
+        var page = game.Open();
+        var draws = new Queue<int>([39, 3, 40, 0]);
+        page.Context.Random = (_, _) => draws.Dequeue();
+        Assert.False(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
+
+        game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.5}]""");
+        Assert.True(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
+        game.Steps("""[{"wait": 2.2}]""");
+        Assert.False(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
+        Assert.Equal([5], Enumerable.Range(0, 9).Where(i => i != 4 && page.Lucky.Cell(i).Selected));
+        Assert.True(game.Game.Find($"{Page}//ItemLuck:5/ImgLight").ActiveSelf);
+        Assert.Equal(3f, game.Fragments);
+        Assert.True(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
+        Assert.False(game.Phone.LuckIsFree(game.Core.Resolve<Game.Extra.NTP.INTP>().Timestamp));
+
+        // The second draw of the day plays an advert first, then lands on the first cash cell.
+        game.TapAndWatch($"{Page}//BtnSpin");
+        game.Steps("""[{"wait": 2.8}]""");
+        Assert.Empty(draws);
+        Assert.Equal([3], Enumerable.Range(0, 9).Where(i => i != 4 && page.Lucky.Cell(i).Selected));
+        Assert.InRange(game.Cash.GetCurrentCash(GameConst.CURRENCY_PP), 0.01f, 1f);
+        Assert.Contains(game.Game.Log.Lines, l => l.Contains("luck anim end to   fxevent:Puzzle1  currency:PayPal", StringComparison.Ordinal));
+
+        // A roll of 100 wins nothing and is not counted; a new day is free again.
+        game.Close();
+        game.Away(Day);
+        game.Open().Context.Random = (min, _) => min == 1 ? 100 : 0;
+        Assert.False(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
+        game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.5}]""");
+        Assert.False(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
+        Assert.False(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_task_done_is_claimed_by_advert_moves_to_its_next_level_and_a_type_with_no_level_left_disappears()
+    {
+        using var game = new PrizeEventGame();
+        var player = game.Core.Resolve<IEntityManager>().GameEntityExcute;
+        player.AddWatchAdTimes(1);
+        player.AddCollectLevel(150);
+        for (var i = 0; i < 4; i++) game.Phone.GainReward(EIphoneTaskType.ECollectLv);
+        var page = game.Open();
+        Assert.Equal("1/1", game.Game.Find($"{Page}//ItemIphoneTask:5//TxtTaskProg").GetComponent<Label>()!.Text);
+        Assert.Equal("Watch 1 videos 1", game.Game.Find($"{Page}//ItemIphoneTask:5//TxtTaskTip").GetComponent<Label>()!.Text);
+        Assert.True(Enabled(game, $"{Page}//ItemIphoneTask:5//BtnGet"));
+        Assert.False(Enabled(game, $"{Page}//ItemIphoneTask:1//BtnGet"));
+
+        game.TapAndWatch($"{Page}//ItemIphoneTask:5//BtnGet");
+        Assert.Equal(2, game.Phone.GetTaskLevel(EIphoneTaskType.EAdTimes));
+        Assert.EndsWith("/3", game.Game.Find($"{Page}//ItemIphoneTask:5//TxtTaskProg").GetComponent<Label>()!.Text);
+        Assert.Equal(8f, game.Fragments);
+
+        // The last level of the tap-earning task: claimed, it leaves the list.
+        Assert.True(game.Game.Find($"{Page}//ItemIphoneTask:3").ActiveSelf);
+        game.TapAndWatch($"{Page}//ItemIphoneTask:3//BtnGet");
+        Assert.Equal(6, game.Phone.GetTaskLevel(EIphoneTaskType.ECollectLv));
+        Assert.False(game.Game.Find($"{Page}//ItemIphoneTask:3").ActiveSelf);
+        Assert.Equal(4, page.Puzzle.Views.Count(v => v.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_claim_is_offered_exactly_when_the_fragments_reach_the_phone_and_leads_to_the_address_form()
+    {
+        using var game = new PrizeEventGame(phonePrice: 5);
+        var page = game.Open();
+        page.Context.Random = (min, _) => min == 1 ? 39 : 3;
+        Assert.Equal("0/5", game.Game.Find($"{Page}//TxtProg").GetComponent<Label>()!.Text);
+        Assert.False(Enabled(game, $"{Page}//{nameof(IphoneGroupPrize)}/BtnGet"));
+
+        game.TapAndWatch($"{Page}//BtnSignIn");
+        Assert.Equal("2/5", game.Game.Find($"{Page}//TxtProg").GetComponent<Label>()!.Text);
+        Assert.False(Enabled(game, $"{Page}//{nameof(IphoneGroupPrize)}/BtnGet"));
+
+        game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 2.8}]""");
+        Assert.Equal("5/5", game.Game.Find($"{Page}//TxtProg").GetComponent<Label>()!.Text);
+        Assert.Equal(1f, game.Game.Find($"{Page}//ImgFill").GetComponent<Image>()!.FillAmount);
+        Assert.True(Enabled(game, $"{Page}//{nameof(IphoneGroupPrize)}/BtnGet"));
+
+        game.Steps($$"""[{"tap": "UIRdmIphone//{{nameof(IphoneGroupPrize)}}/BtnGet"}, {"wait": 0.5}]""");
+        var ui = game.Core.Resolve<IUI>();
+        Assert.False(ui.IsExistUI(Page));
+        Assert.True(ui.IsExistUI(IphoneGroupPrize.AddressFormPage));
+    }
+}
