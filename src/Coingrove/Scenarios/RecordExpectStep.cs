@@ -32,8 +32,7 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
         {
             return $"saved record '{record}' cannot be read: {e.Message}";
         }
-        if (!fields.TryGetValue(fieldName, out var value))
-            return $"saved record '{record}' has no field '{fieldName}' (it has {string.Join(", ", fields.Keys)})";
+        if (Lookup(fields, fieldName, out var value) is { } missing) return missing;
         if (equals is { } want && !Matches(value, want))
             return $"{record}.{fieldName} is {Show(value)}, expected {want.GetRawText()}";
         if (min != null || max != null)
@@ -41,6 +40,24 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
             if (!TryNumber(value, out var n)) return $"{record}.{fieldName} is {Show(value)}, not a number";
             if (n < min) return $"{record}.{fieldName} is {Show(value)}, expected at least {min}";
             if (n > max) return $"{record}.{fieldName} is {Show(value)}, expected at most {max}";
+        }
+        return null;
+    }
+
+    // "A.B" reads field B of the nested record A.
+    private string? Lookup(Dictionary<string, object?> fields, string path, out object? value)
+    {
+        var parts = path.Split('.');
+        if (!fields.TryGetValue(parts[0], out value))
+            return $"saved record '{record}' has no field '{parts[0]}' (it has {string.Join(", ", fields.Keys)})";
+        for (var i = 1; i < parts.Length; i++)
+        {
+            var at = $"{record}.{string.Join('.', parts[..i])}";
+            if (value is not IDictionary<object, object?> nested) return $"{at} is {Show(value)}, not a record with a field '{parts[i]}'";
+            // Map keys are matched by their text, so "DicTaskItem.5" finds the entry of key 5.
+            var key = nested.Keys.FirstOrDefault(k => Convert.ToString(k, CultureInfo.InvariantCulture) == parts[i]);
+            if (key == null) return $"{at} has no field '{parts[i]}' (it has {string.Join(", ", nested.Keys)})";
+            value = nested[key];
         }
         return null;
     }
@@ -61,6 +78,10 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
             case sbyte or byte or short or ushort or int or uint or long or ulong or float or double:
                 number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
                 return true;
+            case object?[] list:
+                // A list counts as its length.
+                number = list.Length;
+                return true;
             default:
                 number = 0;
                 return false;
@@ -72,6 +93,7 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
         null => "null",
         string s => $"\"{s}\"",
         bool b => b ? "true" : "false",
+        object?[] list => $"a list of {list.Length}",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ => value.GetType().Name,
     };

@@ -31,8 +31,12 @@ public sealed class IphoneEventContext(HearthCore core, UIRdmIphone page)
 
     public EngineLog Log { get; } = core.World.Log;
 
-    /// <summary>Uniform whole numbers from min up to, not including, max; a test may fix the draws.</summary>
-    public Func<int, int, int> Random { get; set; } = System.Random.Shared.Next;
+    /// <summary>
+    /// Uniform whole numbers from min up to, not including, max: from the world's own source of
+    /// chance when a host or test set one (so a scripted run draws the same), else a shared one.
+    /// </summary>
+    public Func<int, int, int> Random { get; set; } =
+        (core.World.Services.TryGet<Random>(out var random) ? random : System.Random.Shared).Next;
 
     /// <summary>The network time, in Unix seconds.</summary>
     public long Now => Ntp.Timestamp;
