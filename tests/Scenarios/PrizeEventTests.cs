@@ -34,6 +34,7 @@ public sealed class PrizeEventTests
         Assert.True(Checked(game, 1));
         Assert.False(Enabled(game, $"{Page}//BtnSignIn"));
         Assert.Equal(2f, game.Fragments);
+        Assert.Equal("$2.00", game.Game.Find($"{Page}//go_TxtIphone").GetComponent<Label>()!.Text);
 
         // Day D + 3: the second signature takes the second view.
         game.Close();
@@ -91,6 +92,22 @@ public sealed class PrizeEventTests
         game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.5}]""");
         Assert.False(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
         Assert.False(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
+
+        // Two free taps before the first draw ends: both draws run and both pay.
+        var before = game.Fragments;
+        game.Page.Context.Random = (min, _) => min == 1 ? 1 : 0;
+        game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.3}, {"tap": "UIRdmIphone//BtnSpin"}, {"wait": 3}]""");
+        Assert.Equal(before + 2, game.Fragments);
+        Assert.True(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
+
+        // A draw still running when the page closes pays nothing and leaves no error behind.
+        game.Close();
+        game.Away(Day);
+        game.Open().Context.Random = (min, _) => min == 1 ? 1 : 0;
+        game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.5}]""");
+        game.Close();
+        game.Steps("""[{"wait": 3}]""");
+        Assert.Equal(before + 2, game.Fragments);
     }
 
     [Fact]
