@@ -24,6 +24,8 @@ public sealed class PrizeEventTests
     {
         using var game = new PrizeEventGame();
         var page = game.Open();
+        // Every picture of the page is in the event's atlas, the task rows made after waking too.
+        Assert.All(page.Node.GetComponentsInChildren<PrizeArtImage>(includeInactive: true), mark => Assert.True(mark.Node.GetComponent<Image>()!.Sprite != null, mark.SpriteName));
         Assert.Equal((0, true), page.Signin.State);
         Assert.True(Enabled(game, $"{Page}//BtnSignIn"));
         Assert.Equal("x2", game.Game.Find($"{Page}//ItemIphoneSignin:1/TxtCount").GetComponent<Label>()!.Text);
