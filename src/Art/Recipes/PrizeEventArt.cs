@@ -15,8 +15,8 @@ public static class PrizeEventArt
 
     public static AtlasRecipe Recipe() => new(AtlasName,
     [
-        new("prize_phone", 300, 420, Phone),
-        new("prize_fragment", 96, 96, Fragment),
+        new("prize_phone", 300, 420, Phone) { Revision = 3 },
+        new("prize_fragment", 96, 96, Fragment) { Revision = 2 },
         new("prize_cash", 112, 96, Cash),
         new("prize_cell", 160, 160, (c, r) => Cell(c, r, selected: false)) { Border = (40, 40, 40, 40) },
         new("prize_cell_sel", 160, 160, (c, r) => Cell(c, r, selected: true)) { Border = (40, 40, 40, 40) },
@@ -36,13 +36,13 @@ public static class PrizeEventArt
     {
         // The back, tilted behind: a camera block of three lenses and a flash.
         c.Save();
-        c.RotateDegrees(9, r.MidX + 40, r.MidY);
-        var back = new SKRect(r.Left + 110, r.Top + 30, r.Right - 16, r.Bottom - 56);
+        c.RotateDegrees(7, r.MidX + 40, r.MidY);
+        var back = new SKRect(r.Left + 104, r.Top + 36, r.Right - 44, r.Bottom - 60);
         Shapes.SoftShadow(c, back, 34, 8, 8, Palette.Shadow);
         using (var frame = Shapes.Vertical(back, TitaniumLight, Titanium)) c.DrawRoundRect(back, 34, 34, frame);
         var backGlass = Shapes.Inset(back, 6);
         using (var face = Shapes.Vertical(backGlass, new SKColor(0x9F, 0xB8, 0xE8), new SKColor(0x4E, 0x63, 0xA8))) c.DrawRoundRect(backGlass, 29, 29, face);
-        var block = new SKRect(backGlass.Left + 12, backGlass.Top + 12, backGlass.Left + 92, backGlass.Top + 92);
+        var block = new SKRect(backGlass.Right - 88, backGlass.Top + 12, backGlass.Right - 8, backGlass.Top + 92);
         using (var bump = Shapes.Fill(new SKColor(0x6E, 0x85, 0xC4))) c.DrawRoundRect(block, 20, 20, bump);
         using (var bumpRim = Shapes.Stroke(new SKColor(255, 255, 255, 90), 2)) c.DrawRoundRect(block, 20, 20, bumpRim);
         Lens(c, block.Left + 24, block.Top + 24, 15);
@@ -134,8 +134,6 @@ public static class PrizeEventArt
         using (var rim = Shapes.Stroke(Palette.Purple.Lip, 4)) c.DrawPath(piece, rim);
         using var gloss = Shapes.Fill(new SKColor(255, 255, 255, 110));
         c.DrawOval(new SKRect(l + 8, t + 8, l + 32, t + 22), gloss);
-        using var sparkle = Shapes.Fill(SKColors.White);
-        c.DrawPath(Shapes.Star(r.Right - 18, r.Bottom - 18, 11, 4), sparkle);
     }
 
     /// <summary>A green bank note with a coin-like seal: cash.</summary>
