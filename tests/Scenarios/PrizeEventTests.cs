@@ -162,4 +162,27 @@ public sealed class PrizeEventTests
         Assert.False(ui.IsExistUI(Page));
         Assert.True(ui.IsExistUI(IphoneGroupPrize.AddressFormPage));
     }
+
+    [Fact]
+    public void The_prize_event_scenario_passes_headless()
+    {
+        var dir = Directory.CreateTempSubdirectory("coingrove-prize-run-");
+        var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"), "--scenario", HostProcessTests.CopyExample("prize-event.json", dir));
+        Assert.True(run.ExitCode == 0, run.Output);
+        dir.Delete(true);
+    }
+
+    [WindowFact]
+    public void The_prize_event_scenario_passes_in_the_window_and_its_screenshots_show_the_page()
+    {
+        var dir = Directory.CreateTempSubdirectory("coingrove-prize-window-");
+        var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--data-dir", Path.Combine(dir.FullName, "data"), "--scenario", HostProcessTests.CopyExample("prize-event.json", dir));
+        Assert.True(run.ExitCode == 0, run.Output);
+        foreach (var shot in new[] { "prize-event", "prize-signed", "prize-drawing", "prize-drawn", "prize-task" })
+        {
+            using var bitmap = SkiaSharp.SKBitmap.Decode(Path.Combine(dir.FullName, "shots", shot + ".png"));
+            Assert.True(bitmap != null, shot);
+        }
+        dir.Delete(true);
+    }
 }
