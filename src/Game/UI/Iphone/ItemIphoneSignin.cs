@@ -1,4 +1,5 @@
 using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
 using Coingrove.Engine.UI;
 
 namespace Coingrove.Game.UI.Iphone;
@@ -16,7 +17,7 @@ public sealed class ItemIphoneSignin : Component
     /// <summary>The tile behind the day; today's tile is the warm one.</summary>
     public Image Bg = null!;
 
-    public void Show(bool today, bool signed, int reward, Engine.Rendering.Sprite? tile)
+    public void Show(bool today, bool signed, int reward, Sprite? tile)
     {
         ImgTitle.Color = today ? TodayColour : Color.White;
         ImgSel.SetActive(signed);
