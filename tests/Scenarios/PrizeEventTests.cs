@@ -60,6 +60,19 @@ public sealed class PrizeEventTests
     }
 
     [Fact]
+    public void After_seven_signatures_no_day_is_today_and_the_button_stays_off()
+    {
+        using var game = new PrizeEventGame();
+        var now = game.Core.Resolve<Game.Extra.NTP.INTP>().Timestamp;
+        for (var daysAgo = 7; daysAgo >= 1; daysAgo--) game.Phone.SignIn(now - daysAgo * Day);
+        game.Open();
+        Assert.Equal((7, false), game.Page.Signin.State);
+        Assert.All(Enumerable.Range(1, 7), d => Assert.True(Checked(game, d)));
+        Assert.All(Enumerable.Range(1, 7), d => Assert.NotEqual(ItemIphoneSignin.TodayColour, game.Game.Find($"{Page}//ItemIphoneSignin:{d}/ImgTitle").GetComponent<Label>()!.Color));
+        Assert.False(Enabled(game, $"{Page}//BtnSignIn"));
+    }
+
+    [Fact]
     public void The_first_draw_of_a_day_is_free_the_next_costs_an_advert_and_the_highlight_stops_on_the_cell_paid()
     {
         using var game = new PrizeEventGame();
