@@ -14,6 +14,8 @@ public static class ArtCatalog
         [PrizeEventArt.AtlasName] = PrizeEventArt.Recipe,
     };
 
+    static ArtCatalog() => GameAtlases.RegisterAll(Register);
+
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;
 
     /// <summary>Adds an atlas recipe (later features bring the tree, props, icons and backgrounds).</summary>

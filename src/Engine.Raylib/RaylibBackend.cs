@@ -15,7 +15,7 @@ namespace Coingrove.Engine.Raylib;
 /// events (y flipped: engine pixels start at the bottom left), and the world's draw list drawn
 /// with premultiplied alpha. Frame pacing is the host's business.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
 {
     private readonly FrameRenderer _renderer = new();
     private readonly TextureCache _textures = new();
@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private Vector2 _lastPointer = new(float.NaN);
     private bool _focused;
     private DrawList? _lastList;
+    private PixelRect _windowed;
 
     public string Name => "raylib";
 
@@ -56,6 +57,56 @@ public sealed class RaylibBackend : IPlatformBackend
         FontInstaller.Install(TextResources.For(world), _textures, world.Log);
         UISystem.For(world).Clipboard = new RaylibClipboard();
         world.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    public PixelRect WindowedPlacement => _open && !IsFullscreen ? CurrentPlacement() : _windowed;
+
+    public IReadOnlyList<PixelRect> Monitors
+    {
+        get
+        {
+            var monitors = new List<PixelRect>();
+            if (!_open) return monitors;
+            for (var i = 0; i < Rl.GetMonitorCount(); i++)
+            {
+                var p = Rl.GetMonitorPosition(i);
+                monitors.Add(new PixelRect((int)p.X, (int)p.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
+            }
+            return monitors;
+        }
+    }
+
+    public bool IsFullscreen => _open && Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void Place(PixelRect placement)
+    {
+        if (!_open || IsFullscreen) return;
+        Rl.SetWindowSize(placement.Width, placement.Height);
+        Rl.SetWindowPosition(placement.X, placement.Y);
+        _windowed = placement;
+    }
+
+    // A borderless window over the whole screen: no video mode change, and the game view is
+    // letterboxed on it like on any window size. The window comes back where it was.
+    public void ToggleFullscreen()
+    {
+        if (!_open) return;
+        if (!IsFullscreen) _windowed = CurrentPlacement();
+        Rl.ToggleBorderlessWindowed();
+    }
+
+    public void SetIcon(byte[] png)
+    {
+        if (!_open) return;
+        var image = Rl.LoadImageFromMemory(".png", png);
+        try { Rl.SetWindowIcon(image); }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    private static PixelRect CurrentPlacement()
+    {
+        var p = Rl.GetWindowPosition();
+        return new PixelRect((int)p.X, (int)p.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
     public void PollInput(World world)

@@ -47,7 +47,8 @@ public sealed class HostileEnvironmentTests
     [SmallDiskFact]
     public void On_a_full_disk_the_game_keeps_running_keeps_the_last_good_save_and_leaves_no_temporary_file()
     {
-        using var disk = SmallDisk.Mount(24);
+        // Room for the saves and the whole art and sound caches (about 40 MB), so only the filler fills it.
+        using var disk = SmallDisk.Mount(96);
         var folder = Path.Combine(disk.Path, "data");
         byte[] goodSave;
         using (var game = new HeadlessGame(folder).Boot())

@@ -37,7 +37,7 @@ public static class HostCommandLine
     private static readonly Option<double?> s_adsFill = new("--ads-fill") { Description = "Simulated adverts: share of requests that get an advert (1 always, 0 never)." };
     private static readonly Option<double?> s_adsVideoSeconds = new("--ads-video-seconds") { Description = "Simulated adverts: length of a rewarded video in seconds." };
 
-    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report.")
+    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report; 'coingrove save export FILE' and 'coingrove save import FILE' move a save (see 'coingrove save --help').\nKeys: F11 toggles fullscreen; Esc closes the topmost panel.")
     {
         s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_timeServer, s_gallery, s_adsFill, s_adsVideoSeconds,
     };

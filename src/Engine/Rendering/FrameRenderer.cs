@@ -56,8 +56,11 @@ public sealed class FrameRenderer
         {
             _visible.Clear();
             var (min, max) = camera.WorldBounds;
-            foreach (var r in registry.Renderers)
+            // Indexed: a foreach over the interface would box the list's enumerator every frame.
+            var renderers = registry.Renderers;
+            for (var i = 0; i < renderers.Count; i++)
             {
+                var r = renderers[i];
                 if ((camera.CullingMask & (1 << r.Node.Layer)) == 0) continue;
                 // Out of view: skipped before it costs any vertices.
                 if (r.TryGetWorldBounds(out var b) && (b.XMax < min.X || b.X > max.X || b.YMax < min.Y || b.Y > max.Y)) continue;

@@ -23,6 +23,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     private Encoding? _defaultEncoding;
     private string? _encodePassword;
     private bool _encodePasswordStored;
+    private string? _retired;
 
     /// <summary>Called after every successful save, before <see cref="OnSaved"/>.</summary>
     public PersistHandler? SaveCallback;
@@ -107,6 +108,13 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     {
     }
 
+    /// <summary>
+    /// Stops this service from writing: the save it wrote has been replaced (an import), and a
+    /// task of the game that was torn down must not write its old records over the new ones.
+    /// Each save refused is logged with <paramref name="why"/>.
+    /// </summary>
+    public void Retire(string why) => _retired = why;
+
     public bool IsFilePath(string path)
     {
         if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path)) return false;
@@ -124,6 +132,11 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     public void Save<T>(string identifier, T obj, bool encode, string? password, ISerializer? serializer, IEncoder? encoder, Encoding? encoding, SavePath path)
     {
         if (string.IsNullOrEmpty(identifier)) throw new ArgumentNullException(nameof(identifier));
+        if (_retired is { } why)
+        {
+            _log.Warning($"{identifier} is not saved: {why}.");
+            return;
+        }
         serializer ??= Serializer;
         encoding ??= DefaultEncoding;
         encoder ??= Encoder;

@@ -17,6 +17,7 @@ public static class SaveLoopProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == Transfer.ImportLoopProgram.Command) return Transfer.ImportLoopProgram.Run(args);
         if (args.Length != 2 || args[0] != Command) return 2;
         var world = new World(new ManualClockSource());
         var store = new EntityManager(new PersistManager(new GamePaths(args[1]), world), new EventBus(), world);
