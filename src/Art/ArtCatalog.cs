@@ -10,6 +10,8 @@ public static class ArtCatalog
     {
         [UiSkin.AtlasName] = UiSkin.Recipe,
         [MotionProps.AtlasName] = MotionProps.Recipe,
+        [TreeArt.AtlasName] = TreeArt.Recipe,
+        [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
         [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
         [PrizeEventArt.AtlasName] = PrizeEventArt.Recipe,
     };

@@ -35,8 +35,8 @@ public static class GameAtlases
     private static readonly (string Name, bool Mipmaps, Func<IEnumerable<SpriteRecipe>>[] Parts)[] s_atlases =
     [
         (AtlasIconsDec, false, [DecorationArt.Icons]),
-        (AtlasIconsPropBranch, true, []),
-        (AtlasIconsPropUI, false, []),
+        (AtlasIconsPropBranch, true, [PropArt.BranchSprites]),
+        (AtlasIconsPropUI, false, [PropArt.UiSprites]),
         (AtalsIconTask, false, [IconArt.TaskIcons]),
         (AtlasSpin, false, [IconArt.SpinIcons]),
         (AtlasBranchPP, false, [IconArt.BranchRewardIcons]),

@@ -138,6 +138,14 @@ public sealed class GameHost : IDisposable
         World.Scenes.LoadScene(0);
     }
 
+    /// <summary>Waits until every save the game handed to its writer thread is on disk (for a look at the files).</summary>
+    public void FlushSaves()
+    {
+        if (Hearth.HearthCore.Main is { } core && core.World == World && core.Container.IsCreated<Game.Data.IPersist>()
+            && core.Resolve<Game.Data.IPersist>() is Game.Data.PersistManager persist)
+            persist.Flush();
+    }
+
     /// <summary>Runs one frame: platform input, then the world's frame with drawing.</summary>
     public void Step()
     {

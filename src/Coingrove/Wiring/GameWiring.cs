@@ -26,6 +26,8 @@ public static class GameWiring
     {
         world.Services.Set(paths);
         world.Services.Set(settings);
+        // Saves leave the frame: the writer thread does the disk work.
+        world.Services.Set(new SaveOptions { WriteBehind = true });
 
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(paths.AssetsFolder, "Configs"), ".json"));

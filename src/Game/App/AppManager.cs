@@ -9,6 +9,7 @@ using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Effects;
+using Coingrove.Game.Game.Tree;
 using Coingrove.Game.I18n;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.UI;
@@ -102,6 +103,8 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         _gameManager = _core.Resolve<IGame>();
         await _gameManager.Preload(null);
         var pools = _core.Resolve<IPool>();
+        await pools.PreLoad<TreeBranchUIPool, TreeBranchUI>(TreeBranchUIPool.PrefabPath, 2, 10);
+        await pools.PreLoad<TreeBranchPropPool, TreeBranchProp>(TreeBranchPropPool.PrefabPath, 2, 10);
         await pools.PreLoad<FloatingGmPool, FloatingGm>(FloatingGmPool.PrefabPath, 2, 10);
         await pools.PreLoad<BranchDollarPool, BranchDollarEffect>(BranchDollarPool.PrefabPath, 2, 10);
         await _core.Resolve<IConfigRead>().Preload(null);

@@ -11,6 +11,8 @@ using Coingrove.Game.Game;
 using Coingrove.Game.Game.Board;
 using Coingrove.Game.Game.Cameras;
 using Coingrove.Game.Game.Effects;
+using Coingrove.Game.Game.Tasks;
+using Coingrove.Game.Game.Tree;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -46,9 +48,9 @@ public sealed class GameBoot : Behaviour
         c.BindSingleton<IApp, AppManager>();
         c.BindSingleton<IConfigRead, ConfigRead>();
         c.BindSingleton<IGame, GameManager>();
-        c.BindSingleton<ITree, PendingTreeManager>();
+        c.BindSingleton<ITree, TreeManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
-        c.BindSingleton<ITreeTask, PendingTreeTaskManger>();
+        c.BindSingleton<ITreeTask, TreeTaskManger>();
         c.BindSingleton<ICameraM, CameraManager>();
         c.BindSingleton<IRewardAnim, RewardAnimManager>();
         c.BindSingleton<ICollectEffects, CollectEffects>();

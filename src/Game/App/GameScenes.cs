@@ -2,6 +2,7 @@ using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Game.Assets.Board;
+using Coingrove.Game.Assets.Tree;
 using Hearth.Assets;
 
 namespace Coingrove.Game.App;
@@ -19,7 +20,7 @@ public static class GameScenes
     {
         world.Scenes.Register(BootIndex, "Boot", BuildBoot);
         world.Scenes.Register(GameIndex, "Game", BuildGame);
-        if (world.Services.TryGet<IAssetFileSystem>(out var assets)) BoardTemplates.Register(assets);
+        if (world.Services.TryGet<IAssetFileSystem>(out var assets)) { BoardTemplates.Register(assets); TreeTemplates.Register(assets); }
     }
 
     private static void BuildBoot(Scene scene)

@@ -9,8 +9,8 @@ namespace Coingrove.Game.App;
 
 /// <summary>
 /// Save export and import from inside the running game (the settings page's two buttons). An
-/// export flushes the preferences store and writes the file; nothing else needs to stop, since
-/// every record is saved the moment it changes. An import checks the whole file first (a refused
+/// export flushes the preferences store, waits for the saves still being written and writes the
+/// file; nothing else needs to stop, since every record is saved the moment it changes. An import checks the whole file first (a refused
 /// file changes nothing and the game plays on), then tears the game down so that nothing in
 /// memory can write the old save over the new one, replaces the save, and boots the game again
 /// on it.
@@ -32,6 +32,8 @@ public static class SaveImportRestart
         ArgumentNullException.ThrowIfNull(world);
         if (HearthCore.Main is { } core && core.World == world && core.Container.IsCreated<IPreferencesStore>())
             core.Resolve<IPreferencesStore>().Save();
+        // Records saved a moment ago may still be on their way to the disk.
+        Writers(world).Item1?.Flush();
         var full = Path.GetFullPath(file);
         try
         {

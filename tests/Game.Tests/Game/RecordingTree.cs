@@ -22,6 +22,7 @@ internal sealed class RecordingTree : ITree
     public void EnterGame(object? obj) => EnteredWith = obj;
     public void ExitGame(object? obj) { }
     public void OnUpdate() => Updates++;
+    public Coingrove.Game.Game.Tree.TreeBranch[] GetBranchPosS() => [];
     public void UpdateCollectEarning() { }
     public int DoBranchUpgrade(int id, int uplevelFactor) => 0;
     public Task DoUpgradeTree() => Task.CompletedTask;

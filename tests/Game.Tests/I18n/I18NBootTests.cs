@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Coingrove.Game.Assets.Board;
+using Coingrove.Game.Assets.Tree;
 using Coingrove.Game.I18n;
 using Coingrove.Game.Tests.App;
 using Hearth.Assets;
@@ -27,6 +28,7 @@ public sealed class I18NBootTests
             assets.AddSource(new SilentClipSource());
             assets.AddSource(new EmptyIconAtlases());
             BoardTemplates.Register(assets);
+            TreeTemplates.Register(assets);
             world.Services.Set<IAssetFileSystem>(assets);
         });
         game.StepUntil(() => game.IsPlaying);

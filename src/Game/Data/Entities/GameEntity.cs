@@ -4,6 +4,7 @@ namespace Coingrove.Game.Data.Entities;
 /// The player's global state: money, collect upgrade, flags, offline stamp, counters, region, and
 /// the play statistics after them (a save written before they existed loads them at 0).
 /// </summary>
+[MessagePack.MessagePackObject(keyAsPropertyName: true)]
 public class GameEntity : BaseEntity
 {
     public double MoneyAmount;
