@@ -33,7 +33,18 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
         {
             return $"saved record '{record}' cannot be read: {e.Message}";
         }
-        if (Lookup(fields, fieldName, out var value) is { } missing) return missing;
+        // "Map.Key.Field" reads into map fields and the records they hold (a prop count, a branch's level).
+        var parts = fieldName.Split('.');
+        if (!fields.TryGetValue(parts[0], out var value))
+            return $"saved record '{record}' has no field '{parts[0]}' (it has {string.Join(", ", fields.Keys)})";
+        for (var i = 1; i < parts.Length; i++)
+        {
+            var path = string.Join('.', parts, 0, i);
+            if (value is not IDictionary<object, object?> map) return $"{record}.{path} is {Show(value)}, not a map";
+            var entry = map.FirstOrDefault(kv => Convert.ToString(kv.Key, CultureInfo.InvariantCulture) == parts[i]);
+            if (entry.Key == null) return $"{record}.{path} has no entry '{parts[i]}' (it has {string.Join(", ", map.Keys)})";
+            value = entry.Value;
+        }
         if (equals is { } want && !Matches(value, want))
             return $"{record}.{fieldName} is {Show(value)}, expected {want.GetRawText()}";
         if (min != null || max != null)
@@ -41,24 +52,6 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
             if (!TryNumber(value, out var n)) return $"{record}.{fieldName} is {Show(value)}, not a number";
             if (n < min) return $"{record}.{fieldName} is {Show(value)}, expected at least {min}";
             if (n > max) return $"{record}.{fieldName} is {Show(value)}, expected at most {max}";
-        }
-        return null;
-    }
-
-    // "A.B" reads field B of the nested record A.
-    private string? Lookup(Dictionary<string, object?> fields, string path, out object? value)
-    {
-        var parts = path.Split('.');
-        if (!fields.TryGetValue(parts[0], out value))
-            return $"saved record '{record}' has no field '{parts[0]}' (it has {string.Join(", ", fields.Keys)})";
-        for (var i = 1; i < parts.Length; i++)
-        {
-            var at = $"{record}.{string.Join('.', parts[..i])}";
-            if (value is not IDictionary<object, object?> nested) return $"{at} is {Show(value)}, not a record with a field '{parts[i]}'";
-            // Map keys are matched by their text, so "DicTaskItem.5" finds the entry of key 5.
-            var key = nested.Keys.FirstOrDefault(k => Convert.ToString(k, CultureInfo.InvariantCulture) == parts[i]);
-            if (key == null) return $"{at} has no field '{parts[i]}' (it has {string.Join(", ", nested.Keys)})";
-            value = nested[key];
         }
         return null;
     }

@@ -2,6 +2,8 @@ using Coingrove.Game.UI.Iphone;
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
 using Coingrove.Game.UI.Pending;
+using Coingrove.Game.UI.Rdm;
+using Coingrove.Game.UI.Rdm.Login;
 using Coingrove.Game.UI.Setting;
 using Hearth.UI;
 
@@ -18,11 +20,18 @@ public static class GamePages
         UIGameTemplate.Page,
         UISettingTemplate.Page,
         UIRdmIphoneTemplate.Page,
+        Upgrade.UIUpgradeTemplate.Page,
+        Rain.UIRainTemplate.Page,
+        Rain.UIRainningTemplate.Page,
+        Decorate.UIDecorateTemplate.Page,
+        .. RdmPages.All,
         .. PendingPages.All,
     ];
 
-    public static void Register(IUIKit kit)
+    public static void Register(IUIKit kit, Hearth.Assets.TemplateRegistry? widgets = null)
     {
         foreach (var template in All) kit.Register(template);
+        // Widgets pages instantiate by their packaged path.
+        if (widgets != null) ItemFxAccountTemplate.Register(widgets, kit);
     }
 }

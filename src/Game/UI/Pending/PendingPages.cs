@@ -16,7 +16,7 @@ public static class PendingPages
     public static IReadOnlyList<PageTemplate> All { get; } =
     [
         StandIn("UIOfflineRewards", "Welcome back!", "Your tree kept growing while you were away."),
-        StandIn("UIRdmLogin", "Claim your phone", "The delivery address form opens here."),
+        StandIn("UISpin", "Lucky Spin", "The wheel is being built: coupons come from it soon."),
     ];
 
     private static PageTemplate StandIn(string pageName, string title, string line) =>
