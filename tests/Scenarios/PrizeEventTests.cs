@@ -4,6 +4,7 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.UI;
 using Coingrove.Game.UI.Iphone;
+using Coingrove.Game.UI.Rdm.Login;
 using Coingrove.Scenarios.Tests.Fixtures;
 
 namespace Coingrove.Scenarios.Tests;
@@ -84,6 +85,7 @@ public sealed class PrizeEventTests
         game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.5}]""");
         Assert.True(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
         game.Steps("""[{"wait": 2.2}]""");
+        game.Collect();
         Assert.False(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
         Assert.Equal([5], Enumerable.Range(0, 9).Where(i => i != 4 && page.Lucky.Cell(i).Selected));
         Assert.True(game.Game.Find($"{Page}//ItemLuck:5/ImgLight").ActiveSelf);
@@ -94,6 +96,7 @@ public sealed class PrizeEventTests
         // The second draw of the day plays an advert first, then lands on the first cash cell.
         game.TapAndWatch($"{Page}//BtnSpin");
         game.Steps("""[{"wait": 2.8}]""");
+        game.Collect();
         Assert.Empty(draws);
         Assert.Equal([3], Enumerable.Range(0, 9).Where(i => i != 4 && page.Lucky.Cell(i).Selected));
         Assert.InRange(game.Cash.GetCurrentCash(GameConst.CURRENCY_PP), 0.01f, 1f);
@@ -108,11 +111,13 @@ public sealed class PrizeEventTests
         Assert.False(game.Game.Find($"{Page}//ItemMove").ActiveSelf);
         Assert.False(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
 
-        // Two free taps before the first draw ends: both draws run and both pay.
-        var before = game.Fragments;
+        // Two free taps before the first draw ends: both draws run, count and offer their reward.
         game.Page.Context.Random = (min, _) => min == 1 ? 1 : 0;
         game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.3}, {"tap": "UIRdmIphone//BtnSpin"}, {"wait": 3}]""");
-        Assert.Equal(before + 2, game.Fragments);
+        Assert.Equal(2, game.Game.Log.Lines.Count(l => l.Contains("luck anim end to   fxevent:PuzzleiP1  currency:iPhone12", StringComparison.Ordinal)));
+        Assert.Equal(2, game.Core.Resolve<IEntityManager>().IPhoneEntityExecute.Entity.LuckData!.HasLuckTimes);
+        game.Collect();
+        var before = game.Fragments;
         Assert.True(game.Game.Find($"{Page}//BtnSpin/ImgAdIcon").ActiveSelf);
 
         // A draw still running when the page closes pays nothing and leaves no error behind.
@@ -122,7 +127,7 @@ public sealed class PrizeEventTests
         game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 0.5}]""");
         game.Close();
         game.Steps("""[{"wait": 3}]""");
-        Assert.Equal(before + 2, game.Fragments);
+        Assert.Equal(before, game.Fragments);
     }
 
     [Fact]
@@ -166,6 +171,7 @@ public sealed class PrizeEventTests
         Assert.False(Enabled(game, $"{Page}//{nameof(IphoneGroupPrize)}/BtnGet"));
 
         game.Steps("""[{"tap": "UIRdmIphone//BtnSpin"}, {"wait": 2.8}]""");
+        game.Collect();
         Assert.Equal("5/5", game.Game.Find($"{Page}//TxtProg").GetComponent<Label>()!.Text);
         Assert.Equal(1f, game.Game.Find($"{Page}//ImgFill").GetComponent<Image>()!.FillAmount);
         Assert.True(Enabled(game, $"{Page}//{nameof(IphoneGroupPrize)}/BtnGet"));
@@ -174,6 +180,17 @@ public sealed class PrizeEventTests
         var ui = game.Core.Resolve<IUI>();
         Assert.False(ui.IsExistUI(Page));
         Assert.True(ui.IsExistUI(IphoneGroupPrize.AddressFormPage));
+
+        // A valid address claims the phone; from the next start the HUD offers the event no more.
+        var fields = string.Join(", ", UIRdmLogin.FieldIds.Select(id =>
+            $$"""{"tap": "UIRdmLogin//ItemFxAccount:{{id}}//TxtInfo"}, {"type": "{{(id == GameConst.LanId_EmailAddress ? "winner@example.com" : "x")}}"}"""));
+        game.Steps($$"""[{{fields}}, {"tap": "UIRdmLogin//go_BtnSure"}, {"wait": 0.3}]""");
+        Assert.True(game.Phone.IsIphoneGet);
+        Assert.False(ui.IsExistUI(IphoneGroupPrize.AddressFormPage));
+        game.Restart();
+        Assert.True(game.Phone.IsIphoneGet);
+        Assert.False(game.Game.Find("UIGame//go_IPhone").ActiveSelf);
+        Assert.True(game.Game.Find("UIGame//go_BtnSpin").ActiveSelf);
     }
 
     [Fact]

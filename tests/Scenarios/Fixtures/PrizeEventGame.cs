@@ -16,37 +16,53 @@ using Microsoft.Extensions.Logging;
 namespace Coingrove.Scenarios.Tests.Fixtures;
 
 /// <summary>
-/// The whole game with the redeem SDK open, for the phone prize event. Offers the SDK pays
-/// directly are collected as the collect panel would; with <c>phonePrice</c> the game talks to a
-/// redeem server of the test's whose phone costs that many fragments.
+/// The whole game with the redeem SDK open, for the phone prize event. The offers it pays come up
+/// in the collect panel, which <see cref="Collect"/> taps as the player does; with
+/// <c>phonePrice</c> the game talks to a redeem server of the test's whose phone costs that many
+/// fragments.
 /// </summary>
 public sealed class PrizeEventGame : IDisposable
 {
     private const string Key = "PrizeEventKey-16";
     private readonly WebApplication? _server;
-    private readonly IEvent _events;
+    private readonly string _folder;
+    private IEvent _events = null!;
 
     public PrizeEventGame(int? phonePrice = null)
     {
-        var folder = Directory.CreateTempSubdirectory("coingrove-prize-").FullName;
+        var folder = _folder = Directory.CreateTempSubdirectory("coingrove-prize-").FullName;
         if (phonePrice is { } price)
         {
             var port = FreePort();
             _server = CheapPhoneServer(folder, port, price);
             File.WriteAllText(Path.Combine(folder, "settings.json"), System.Text.Json.JsonSerializer.Serialize(new { RedeemServerAddress = $"http://127.0.0.1:{port}", RedeemTransportKey = Key }));
         }
-        Game = new HeadlessGame(folder).Boot();
+        Game = Boot();
+    }
+
+    /// <summary>Quits the game and starts it again on the same data folder (and redeem server).</summary>
+    public void Restart()
+    {
+        _events.Remove<FXPanel>(OnPanel);
+        Game.Dispose();
+        Game = Boot();
+    }
+
+    private HeadlessGame Boot()
+    {
+        var game = Game = new HeadlessGame(_folder).Boot();
         Game.FramesUntil(() => HearthCore.Main is { } core && core.World == Game.World && core.Container.IsCreated<IFX>(), what: "the cash service");
         Cash = HearthCore.Main!.Resolve<IFX>();
         Game.FramesUntilServed(() => Cash.FxReady, "the redeem SDK to open", seconds: 60);
         Game.FramesUntil(() => Game.World.Scenes.Find("UIGame") != null && Game.World.Scenes.Find("UILoading") is not { ActiveInHierarchy: true }, 1200, "the main page");
         _events = HearthCore.Main.Resolve<IEvent>();
         _events.Register<FXPanel>(OnPanel);
+        return game;
     }
 
-    public HeadlessGame Game { get; }
+    public HeadlessGame Game { get; private set; } = null!;
 
-    public IFX Cash { get; }
+    public IFX Cash { get; private set; } = null!;
 
     public HearthCore Core => HearthCore.Main!;
 
@@ -85,7 +101,18 @@ public sealed class PrizeEventGame : IDisposable
     {
         Game.FramesUntil(Core.Resolve<IAD>().IsRewardReady, what: "a loaded video");
         Steps($$"""[{"tap": "{{path}}"}, {"wait": 0.3}, {"advert": "finish"}, {"wait": 0.2}]""");
+        Collect();
     }
+
+    /// <summary>Takes every offer the collect panel shows with its free collect button.</summary>
+    public void Collect()
+    {
+        for (var i = 0; i < 5 && Game.World.Scenes.Find(CollectPanel) != null; i++)
+            Steps($$"""[{"wait": 0.3}, {"tap": "{{CollectPanel}}//go_BtnFreeCollect"}, {"wait": 0.5}]""");
+        Assert.Null(Game.World.Scenes.Find(CollectPanel));
+    }
+
+    private const string CollectPanel = "UIRdmCollectPP";
 
     /// <summary>The player is away that many seconds (device clock and time server move on).</summary>
     public void Away(long seconds) => Steps($$"""[{"away": {{seconds}}}, {"wait": 0.3}]""");
@@ -94,6 +121,13 @@ public sealed class PrizeEventGame : IDisposable
     {
         _events.Remove<FXPanel>(OnPanel);
         Game.Dispose();
+        StopServer();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private void StopServer()
+    {
         if (_server != null)
         {
             var server = _server;
@@ -105,11 +139,7 @@ public sealed class PrizeEventGame : IDisposable
         }
     }
 
-    private void OnPanel(FXPanel panel)
-    {
-        Panels.Add(panel);
-        if (panel.Direct) Cash.CollectCash(panel.UnitId);
-    }
+    private void OnPanel(FXPanel panel) => Panels.Add(panel);
 
     private static WebApplication CheapPhoneServer(string folder, int port, int price)
     {

@@ -6,6 +6,7 @@ using Coingrove.Game.App.Events;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Effects;
 using Coingrove.Game.Sdk;
 using Hearth.Assets;
 
@@ -17,10 +18,6 @@ namespace Coingrove.Game.UI.Iphone;
 /// </summary>
 public sealed class UIRdmIphone : XExtraBehavior
 {
-    // Reward-animation coin kinds: a cash coin and a fragment.
-    private const int AnimCash = 0;
-    private const int AnimFragment = 2;
-
     private IAudio _audio = null!;
     private IFX _fx = null!;
     private IRewardAnim _rewardAnim = null!;
@@ -127,8 +124,8 @@ public sealed class UIRdmIphone : XExtraBehavior
         {
             World.Log.Info("currency : " + e.Currency + " -> " + e.Money);
             var count = (int)(e.Money + 1);
-            if (e.Currency == GameConst.CURRENCY_PP) _rewardAnim.PlayAnim(go_PPIcon.Position, count, AnimCash, 80, null);
-            else if (e.Currency == GameConst.CURRENCY_IPHONE12) _rewardAnim.PlayAnim(go_IphoneIcon.Position, count, AnimFragment, 80, null);
+            if (e.Currency == GameConst.CURRENCY_PP) _rewardAnim.PlayAnim(go_PPIcon.Position, count, (int)ERewardAnimIndex.EPP, 80, null);
+            else if (e.Currency == GameConst.CURRENCY_IPHONE12) _rewardAnim.PlayAnim(go_IphoneIcon.Position, count, (int)ERewardAnimIndex.EFrag, 80, null);
         }
         ShowCurrencies();
     }
