@@ -1,3 +1,4 @@
+using Coingrove.Game.UI.Iphone;
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
 using Coingrove.Game.UI.Pending;
@@ -20,6 +21,7 @@ public static class GamePages
         UIGameTemplate.Page,
         UISettingTemplate.Page,
         UIStatisticsTemplate.Page,
+        UIRdmIphoneTemplate.Page,
         Upgrade.UIUpgradeTemplate.Page,
         Rain.UIRainTemplate.Page,
         Rain.UIRainningTemplate.Page,
