@@ -6,7 +6,7 @@ namespace Coingrove.Art.Recipes;
 
 /// <summary>
 /// The skin's page pieces: the header ribbon of a panel, the modal mask's vignette, the tip bubble,
-/// and white icons for the settings page (music, sound, folder, copy, gear).
+/// and white icons for the settings page (music, sound, folder, copy, gear, save file, statistics).
 /// </summary>
 public static class PageArt
 {
@@ -20,6 +20,8 @@ public static class PageArt
         new("icon_folder", 96, 96, Folder),
         new("icon_copy", 96, 96, Copy),
         new("icon_gear", 96, 96, Gear),
+        new("icon_save", 96, 96, Save),
+        new("icon_chart", 96, 96, Chart),
     ];
 
     /// <summary>An orange ribbon with a darker lip and a gloss, the band a page's title sits on.</summary>
@@ -123,5 +125,38 @@ public static class PageArt
         c.DrawCircle(r.MidX, r.MidY, 28, p);
         using var hole = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
         c.DrawCircle(r.MidX, r.MidY, 11, hole);
+    }
+
+    /// <summary>A floppy disk: the body with a cut corner, its shutter and its label punched out.</summary>
+    private static void Save(SKCanvas c, SKRect r)
+    {
+        using var p = Ink();
+        using var body = new SKPath();
+        body.MoveTo(12, 20);
+        body.ArcTo(new SKRect(12, 12, 28, 28), 180, 90, false);
+        body.LineTo(68, 12);
+        body.LineTo(84, 28);
+        body.LineTo(84, 76);
+        body.ArcTo(new SKRect(68, 68, 84, 84), 0, 90, false);
+        body.LineTo(20, 84);
+        body.ArcTo(new SKRect(12, 68, 28, 84), 90, 90, false);
+        body.Close();
+        c.DrawPath(body, p);
+        using var hole = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        c.DrawRoundRect(new SKRect(28, 18, 62, 38), 3, 3, hole);
+        c.DrawRoundRect(new SKRect(24, 52, 72, 84), 5, 5, hole);
+        c.DrawRect(new SKRect(50, 22, 57, 34), p);
+        c.DrawRoundRect(new SKRect(32, 60, 64, 65), 2, 2, p);
+        c.DrawRoundRect(new SKRect(32, 70, 56, 75), 2, 2, p);
+    }
+
+    /// <summary>Three rising bars on a base line.</summary>
+    private static void Chart(SKCanvas c, SKRect r)
+    {
+        using var p = Ink();
+        c.DrawRoundRect(new SKRect(16, 52, 32, 78), 4, 4, p);
+        c.DrawRoundRect(new SKRect(40, 34, 56, 78), 4, 4, p);
+        c.DrawRoundRect(new SKRect(64, 14, 80, 78), 4, 4, p);
+        c.DrawRoundRect(new SKRect(10, 80, 86, 87), 3, 3, p);
     }
 }

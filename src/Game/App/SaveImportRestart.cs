@@ -18,11 +18,17 @@ namespace Coingrove.Game.App;
 public static class SaveImportRestart
 {
     /// <summary>Where an export goes unless the player says otherwise: a dated file in the documents folder.</summary>
-    public static string DefaultExportPath(DateTime localNow)
+    public static string DefaultExportPath(DateTime localNow) => Path.Combine(ExportFolder, $"coingrove-save-{localNow:yyyyMMdd-HHmmss}.cgsave");
+
+    /// <summary>The game's folder in the player's documents folder (the home folder when there is none).</summary>
+    public static string ExportFolder
     {
-        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
-        if (string.IsNullOrEmpty(documents)) documents = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(documents, "Coingrove", $"coingrove-save-{localNow:yyyyMMdd-HHmmss}.cgsave");
+        get
+        {
+            var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+            if (string.IsNullOrEmpty(documents)) documents = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return Path.Combine(documents, "Coingrove");
+        }
     }
 
     /// <summary>Writes the running game's save to <paramref name="file"/>; returns its full path.</summary>

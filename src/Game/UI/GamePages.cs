@@ -5,6 +5,7 @@ using Coingrove.Game.UI.Pending;
 using Coingrove.Game.UI.Rdm;
 using Coingrove.Game.UI.Rdm.Login;
 using Coingrove.Game.UI.Setting;
+using Coingrove.Game.UI.Statistics;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI;
@@ -19,6 +20,7 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
+        UIStatisticsTemplate.Page,
         UIRdmIphoneTemplate.Page,
         Upgrade.UIUpgradeTemplate.Page,
         Rain.UIRainTemplate.Page,

@@ -34,6 +34,8 @@ public static class SkinSprites
     public const string IconFolder = "icon_folder";
     public const string IconCopy = "icon_copy";
     public const string IconGear = "icon_gear";
+    public const string IconSave = "icon_save";
+    public const string IconChart = "icon_chart";
     public const string MaskVignette = "mask_vignette";
     public const string TipBubble = "tip_bubble";
 
@@ -42,7 +44,7 @@ public static class SkinSprites
     [
         Panel, PanelInner, PageHeader, BarBackground, BarFill, VerticalBarBackground, VerticalBarFill, ToggleOn, ToggleOff,
         ToggleKnob, SliderKnob, Coin, CloseButton, TabOn, TabOff, InputBackground, White, Circle, Glow, Star, IconCheck,
-        IconMusic, IconSound, IconFolder, IconCopy, IconGear, MaskVignette, TipBubble,
+        IconMusic, IconSound, IconFolder, IconCopy, IconGear, IconSave, IconChart, MaskVignette, TipBubble,
         .. Enum.GetValues<ButtonColour>().SelectMany(c => new[] { Button(c), ButtonPressed(c) }),
     ];
 

@@ -3,6 +3,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
+using Coingrove.Game.Extra.UIHelpers;
 using Coingrove.Game.Game.Tree;
 
 namespace Coingrove.Game.Assets.Tree;
@@ -30,7 +31,8 @@ public static class BranchWidgetTemplate
 
         Image(root, "MoneyTrack", new Vector2(34, 17), new Vector2(176, 38), sprites.Widget("bui_track"), ImageType.Sliced);
         var money = Image(root, nameof(TreeBranchUI.ImgProgMoney), new Vector2(34, 17), new Vector2(170, 32), sprites.Widget("bui_bar_money"), ImageType.Filled);
-        Label(root, nameof(TreeBranchUI.TxtAmount), new Vector2(34, 19), new Vector2(166, 34), "0", 26, Color.White, shadow: true);
+        // The branch's money follows the player's notation.
+        Label(root, nameof(TreeBranchUI.TxtAmount), new Vector2(34, 19), new Vector2(166, 34), "0", 26, Color.White, shadow: true).Node.AddComponent<BigNumberText>();
 
         Image(root, "PropTrack", new Vector2(34, -22), new Vector2(176, 28), sprites.Widget("bui_track"), ImageType.Sliced);
         var prop = Image(root, nameof(TreeBranchUI.ImgProgProp), new Vector2(34, -22), new Vector2(170, 22), sprites.Widget("bui_bar_prop"), ImageType.Filled);

@@ -67,6 +67,10 @@ public static class SaveTransfer
         {
             bytes = File.ReadAllBytes(file);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new SaveTransferException($"there is no file {file}. Nothing was changed", e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SaveTransferException($"{file} cannot be read: {e.Message} Nothing was changed", e);

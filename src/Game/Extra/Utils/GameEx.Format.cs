@@ -14,6 +14,9 @@ public static partial class GameEx
     /// <summary>Money text of a single-precision amount.</summary>
     public static string FormatNum(float f) => new FormatFloat(f).ToString(NumberNotation.Current);
 
+    /// <summary>Money text in a given notation (a text that follows one game's <see cref="NumberNotation"/>).</summary>
+    public static string FormatNum(double d, BigFloatFormat format) => new FormatFloat(d).ToString(format);
+
     /// <summary>The shown form of a game text; texts are shown as written.</summary>
     public static string ToLan(string text) => text;
 }

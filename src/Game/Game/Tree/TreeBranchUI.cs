@@ -5,7 +5,7 @@ using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Tweening;
 using Coingrove.Engine.UI;
 using Coingrove.Game.App.Events;
-using Coingrove.Game.Extra.Utils;
+using Coingrove.Game.Extra.UIHelpers;
 using Hearth;
 
 namespace Coingrove.Game.Game.Tree;
@@ -25,6 +25,7 @@ public sealed class TreeBranchUI : Behaviour
     private Action? _moneyDone;
     private Action? _propDone;
     private Action<object?>? _rainHandler;
+    private BigNumberText _amount = null!;
     private EventBus? _events;
 
     public Label TxtNum { get; private set; } = null!;
@@ -62,6 +63,7 @@ public sealed class TreeBranchUI : Behaviour
         ThisRect = Node.GetComponent<RectTransform>() ?? Node.AddComponent<RectTransform>();
         TxtNum = Part<Label>(nameof(TxtNum));
         TxtAmount = Part<Label>(nameof(TxtAmount));
+        _amount = Part<BigNumberText>(nameof(TxtAmount));
         TxtRainMuti = Part<Label>(nameof(TxtRainMuti));
         ImgRainMuti = Part<Image>(nameof(ImgRainMuti));
         ImgProgMoney = Part<Image>(nameof(ImgProgMoney));
@@ -135,7 +137,7 @@ public sealed class TreeBranchUI : Behaviour
     /// Shows the branch's store. The store itself may run below zero (a touch takes the tap amount
     /// whatever was produced); a player reads a negative amount as a debt, so the widget shows 0.
     /// </summary>
-    public void SetMoneyAmount(double amount) => TxtAmount.Text = GameEx.FormatNum(Math.Max(0, amount));
+    public void SetMoneyAmount(double amount) => _amount.Value = Math.Max(0, amount);
 
     public void SetIcon(Sprite? sprite) => ImgIcon.Sprite = sprite;
 

@@ -3,6 +3,7 @@ using Coingrove.Engine.UI;
 using Coingrove.Game.Config;
 using Coingrove.Game.Extra.Providers;
 using Coingrove.Game.Extra.Utils;
+using Coingrove.Game.Extra.UIHelpers;
 
 namespace Coingrove.Game.UI.Main;
 
@@ -14,7 +15,7 @@ public sealed class TreeTaskItem : Behaviour
     internal Image go_ImgIcon = null!;
     internal Label go_TxtDes = null!;
     internal Image go_Fill = null!;
-    internal Label go_TxtProg = null!;
+    internal BigNumberText go_TxtProg = null!;
 
     public TreeTasksConfigData? Data => _data;
 
@@ -41,6 +42,7 @@ public sealed class TreeTaskItem : Behaviour
     {
         if (_data == null || _data.taskarg1 == 0) return;
         go_Fill.FillAmount = (float)Math.Clamp(curValue / _data.taskarg1, 0, 1);
-        go_TxtProg.Text = GameEx.FormatNum(curValue) + "/" + GameEx.FormatNum(_data.taskarg1);
+        var goal = _data.taskarg1;
+        go_TxtProg.Compose(() => GameEx.FormatNum(curValue) + "/" + GameEx.FormatNum(goal));
     }
 }

@@ -2,6 +2,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
+using Coingrove.Game.Extra.UIHelpers;
 
 namespace Coingrove.Game.UI.Main;
 
@@ -25,6 +26,7 @@ public static class TreeTaskItemTemplate
         var fill = MainWidgets.Bar(ui, row.Node, "Prog", "go_Fill", 400, 36);
         fill.Node.Parent!.GetComponent<Engine.UI.RectTransform>()!.At(Anchor.BottomLeft, 116, 16);
         var prog = ui.Text(fill.Node.Parent!, "go_TxtProg", "", TextStyle.Caption, ui.Theme.LightInk).Fill(new Padding(6, 6, 0, 2));
+        prog.Node.AddComponent<BigNumberText>();
         prog.FontSize = 26;
         prog.ShadowColor = ui.Theme.Shade;
         prog.ShadowOffset = new System.Numerics.Vector2(0, -2);

@@ -10,6 +10,7 @@ using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.Extra.UIHelpers;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Board;
@@ -46,7 +47,7 @@ public sealed partial class UIGame : XExtraBehavior
     private Tween? _levelPop;
     private Tween? _moneyPop;
 
-    internal Label go_TxtMoney = null!;
+    internal BigNumberText go_TxtMoney = null!;
     internal Label go_TxtLevel = null!;
     internal Node go_GroupTask = null!;
     internal XScaleButton go_BtnSet = null!;
@@ -119,7 +120,7 @@ public sealed partial class UIGame : XExtraBehavior
         RefreshPPProg();
         CheckRainButton();
         RefreshPageBtnState();
-        go_TxtMoney.Text = GameEx.FormatNum(_entities.GameEntityExcute.MoneyAmount);
+        go_TxtMoney.Value = _entities.GameEntityExcute.MoneyAmount;
         ShowLevel();
         InternalRefreshTasks();
         ShowCurrencies();
@@ -216,7 +217,7 @@ public sealed partial class UIGame : XExtraBehavior
     private void OnGameMoneyUpdateHandler(object? payload)
     {
         if (payload is not EventToUIGameMoneyUpdate e) return;
-        go_TxtMoney.Text = GameEx.FormatNum(e.TotalAmount);
+        go_TxtMoney.Value = e.TotalAmount;
         Pop(go_TxtMoney.Node, ref _moneyPop);
     }
 

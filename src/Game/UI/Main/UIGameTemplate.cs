@@ -5,6 +5,7 @@ using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.Extra.UIHelpers;
 using Coingrove.Game.UI.Rain;
 using Hearth.UI;
 
@@ -48,7 +49,7 @@ public static class UIGameTemplate
         var money = ui.Sliced(bar.Node, "Money", SkinSprites.TipBubble, 440, 104).At(Anchor.Left, 56, 0);
         money.RaycastTarget = false;
         ui.Icon(money.Node, "IconCoin", SkinSprites.Coin, 128).At(Anchor.Left, -56, 2);
-        ui.Text(money.Node, "go_TxtMoney", "0", TextStyle.Heading, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(92, 24, 8, 14));
+        ui.Text(money.Node, "go_TxtMoney", "0", TextStyle.Heading, ui.Theme.LightInk, TextAnchor.MiddleLeft).Fill(new Padding(92, 24, 8, 14)).Node.AddComponent<BigNumberText>();
 
         var level = ui.Sliced(bar.Node, "Level", MainSprites.LevelShield, 250, 104).At(Anchor.Center, 110, 0);
         level.RaycastTarget = false;

@@ -5,6 +5,7 @@ using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.UI.Main;
+using Coingrove.Game.Extra.UIHelpers;
 
 namespace Coingrove.Game.UI.Upgrade;
 
@@ -29,6 +30,7 @@ public static class BranchButtonTemplates
         level.FontSize = 26;
         level.FontName = ui.Theme.BoldFont;
         var money = MainWidgets.Bright(ui, plate.Node, "go_MoneyAdd", "+0/1s", TextStyle.Caption).At(Anchor.Top, 0, -38).Sized(230, 32);
+        money.Node.AddComponent<BigNumberText>();
         money.FontSize = 26;
         money.Color = Palette.LightGreen;
         var button = ui.Button(plate.Node, "go_BtnUpgrade", "0", ButtonColour.Green, 226, 64).At(Anchor.Bottom, 0, 10);

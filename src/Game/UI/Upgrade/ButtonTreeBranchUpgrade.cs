@@ -12,6 +12,7 @@ using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Tree;
 using Coingrove.Game.Sdk;
+using Coingrove.Game.Extra.UIHelpers;
 
 namespace Coingrove.Game.UI.Upgrade;
 
@@ -28,7 +29,7 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     private IFX? _fx;
 
     internal Label go_TxtLevel = null!;
-    internal Label go_MoneyAdd = null!;
+    internal BigNumberText go_MoneyAdd = null!;
     internal XLongPressButton go_BtnUpgrade = null!;
     internal Label TxtBranchTip = null!;
     internal Image _ImageUnClick = null!;
@@ -97,7 +98,7 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     }
 
     public void SetMoney(double amount, float time) =>
-        go_MoneyAdd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s", GameEx.FormatNum(amount), time);
+        go_MoneyAdd.Compose(() => string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s", GameEx.FormatNum(amount), time));
 
     /// <summary>Blocks or allows taps on the plate (blocked while the panel closes).</summary>
     public void SetBlocked(bool blocked) => _ImageUnClick.RaycastTarget = blocked;

@@ -14,6 +14,7 @@ using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Tree;
 using Coingrove.Game.Sdk;
+using Coingrove.Game.Extra.UIHelpers;
 using Hearth.Assets;
 using Hearth.UI;
 
@@ -50,7 +51,7 @@ public sealed class UIUpgrade : XExtraBehavior
     internal Image go_Fill = null!;
     internal XLongPressButton go_BtnUpgrade = null!;
     internal Label go_TxtLevel = null!;
-    internal Label go_TxtEarning = null!;
+    internal BigNumberText go_TxtEarning = null!;
     internal Node go_Group = null!;
     internal RectTransform go_Stars = null!;
 
@@ -200,7 +201,8 @@ public sealed class UIUpgrade : XExtraBehavior
         var button = go_BtnUpgrade.Node.GetComponent<Button>()!;
         GameEx.SetTitle_TM(button, GameEx.FormatNum(cost));
         GameEx.SetGray(button, cost > player.MoneyAmount);
-        go_TxtEarning.Text = "+" + GameEx.FormatNum(_tree.CollectEarning) + " / tap";
+        var earning = _tree.CollectEarning;
+        go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
     }
 
     public void RefershBranchesCost()

@@ -7,6 +7,7 @@ using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.App;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.UI.Main;
+using Coingrove.Game.Extra.UIHelpers;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI.Upgrade;
@@ -73,6 +74,7 @@ public static class UIUpgradeTemplate
         var level = ui.Text(group.Node, "go_TxtLevel", "Lv 0", TextStyle.Body, ui.Theme.SoftInk, TextAnchor.MiddleLeft).At(Anchor.TopLeft, 170, -88).Sized(200, 52);
         level.FontName = ui.Theme.BoldFont;
         var earning = ui.Text(group.Node, "go_TxtEarning", "0", TextStyle.Body, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 370, -88).Sized(300, 52);
+        earning.Node.AddComponent<BigNumberText>();
         earning.FontName = ui.Theme.BoldFont;
 
         var stars = ui.Row(group.Node, "go_Stars", 70, 6, TextAnchor.MiddleLeft).At(Anchor.BottomLeft, 30, 92).Sized(420, 70);
