@@ -11,6 +11,7 @@ public static class ArtCatalog
         [UiSkin.AtlasName] = UiSkin.Recipe,
         [MotionProps.AtlasName] = MotionProps.Recipe,
         [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
+        [Recipes.Rewards.SpinGlyphs.AtlasName] = Recipes.Rewards.SpinGlyphs.Recipe,
     };
 
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;

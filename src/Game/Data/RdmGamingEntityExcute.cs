@@ -72,6 +72,21 @@ public sealed class RdmGamingEntityExcute : BaseEntityExcute<RdmGamingEntity>
 
     public bool CheckSignIsComplete() => _Entity.SignRecords.Count > MaxSignDays - 1;
 
+    /// <summary>
+    /// A week fully signed whose seventh day has passed starts the next week today, so the sign-in
+    /// goes on after its first seven days. A week with a day still missing stays, for the day to be
+    /// made up. True when a new week started (saved).
+    /// </summary>
+    public bool StartNewCycleIfDone(long ntpTimestamp)
+    {
+        var today = TimeUtil.TimeStampToDays(ntpTimestamp);
+        if (_Entity.StartSignTimeStampDays == 0 || !CheckSignIsComplete() || today <= DayOf(MaxSignDays)) return false;
+        _Entity.StartSignTimeStampDays = today;
+        _Entity.SignRecords.Clear();
+        UpdateEntity();
+        return true;
+    }
+
     public bool IsGainGrowPP(int id)
     {
         if (_Entity.GrowRewardPPGains is null)

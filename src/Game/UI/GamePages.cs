@@ -1,6 +1,5 @@
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
-using Coingrove.Game.UI.Pending;
 using Coingrove.Game.UI.Setting;
 using Hearth.UI;
 
@@ -16,7 +15,9 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
-        .. PendingPages.All,
+        Offline.UIOfflineRewardsTemplate.Page,
+        Spin.UISpinTemplate.Page,
+        Daily.UIRdmDailyTemplate.Page,
     ];
 
     public static void Register(IUIKit kit)
