@@ -17,6 +17,9 @@ public sealed class RdmGamingEntityExcute : BaseEntityExcute<RdmGamingEntity>
 
     public int BranchDragTimes => _Entity.BranchDragTimes;
 
+    /// <summary>The sign-in week has started.</summary>
+    public bool IsSignStarted => _Entity.StartSignTimeStampDays != 0;
+
     public int GrowRewardPPGainCount => _Entity.GrowRewardPPGains?.Count ?? 0;
 
     /// <summary>Counts collects; true (and back to 0) on every tenth. Saves either way.</summary>

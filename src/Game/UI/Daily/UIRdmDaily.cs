@@ -45,6 +45,10 @@ public sealed class UIRdmDaily : XExtraBehavior
         _paused = true;
         var sign = _entityManager.RdmGamingEntityExcute;
         var now = _ntp.Timestamp;
+        // The main screen's daily check starts the week (and the next one) before this opens; when
+        // the panel is reached another way, the week still starts today rather than in 1970.
+        sign.StartNewCycleIfDone(now);
+        if (!sign.IsSignStarted) _ = sign.CheckFocePopSign(now);
         for (var index = 0; index < GameConst.MaxSignDays; index++)
         {
             var view = go_ContainerItems.GetChild(index).GetComponent<ItemSign>()

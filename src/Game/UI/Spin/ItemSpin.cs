@@ -16,8 +16,14 @@ public sealed class ItemSpin : Behaviour
     public void Init(SpinItemConfig config)
     {
         _Config = config;
-        _txtAmount.Text = config.Amount.ToString(CultureInfo.InvariantCulture);
+        _txtAmount.Text = AmountText(config);
     }
+
+    /// <summary>Cash as dollars with at most two decimals ("$0.79"), counts as they are ("1").</summary>
+    public static string AmountText(SpinItemConfig config) =>
+        config.Currency is "PayPal" or "Amazon"
+            ? "$" + config.Amount.ToString("0.##", CultureInfo.InvariantCulture)
+            : config.Amount.ToString("0.##", CultureInfo.InvariantCulture);
 
     public void UpdateIcon(Sprite? sprite)
     {

@@ -21,7 +21,7 @@ public static class UISpinTemplate
     public static readonly PageTemplate Page = PageTemplate.Of<UISpin>(Build);
 
     private const int Slots = 12;
-    private const float Wheel = 880;
+    private const float Wheel = 800;
 
     private static Node Build(UiBuilder ui)
     {
@@ -42,11 +42,11 @@ public static class UISpinTemplate
 
     private static void Balances(UiBuilder ui, Node root)
     {
-        var row = ui.Row(root, "Balances", 110, spacing: 30).At(Anchor.Top, 0, -250);
+        var row = ui.Row(root, "Balances", 110, spacing: 30).At(Anchor.Top, 0, -200);
         Chip(ui, row.Node, "PPInfo", RewardSprites.SlotPayPal, "go_TxtPPCount", "go_posPp");
         Chip(ui, row.Node, "AmzInfo", RewardSprites.SlotAmazon, "go_TxtAmzCount", "go_posAma");
         Chip(ui, row.Node, "go_CouponInfo", RewardSprites.SlotCoupon, "go_TxtCouponCount", "go_CouponPos");
-        var tip = ui.Sliced(root, "go_CouponTip", SkinSprites.TipBubble, 900, 96).At(Anchor.Top, 0, -370);
+        var tip = ui.Sliced(root, "go_CouponTip", SkinSprites.TipBubble, 900, 90).At(Anchor.Top, 0, -296);
         tip.RaycastTarget = false;
         PageFrame.Localised(ui.Text(tip.Node, "TxtTip", "Cash-out is open: win coupons here, one at least every 5th spin", TextStyle.Caption, ui.Theme.LightInk).Fill(new Padding(30, 30, 8, 8)));
     }
@@ -63,7 +63,7 @@ public static class UISpinTemplate
 
     private static void WheelArea(UiBuilder ui, Node root)
     {
-        var area = UiBuilder.Rect(root, "Wheel", Wheel, Wheel).At(Anchor.Center, 0, 110);
+        var area = UiBuilder.Rect(root, "Wheel", Wheel, Wheel).At(Anchor.Center, 0, 80);
         ui.Image(area.Node, "ImgRim", RewardSprites.WheelRim).Fill(-36).RaycastTarget = false;
         var wheel = ui.Image(area.Node, "go_ItemsSpin", RewardSprites.WheelFace).Fill();
         wheel.RaycastTarget = false;
@@ -97,11 +97,11 @@ public static class UISpinTemplate
 
     private static void Slot(UiBuilder ui, Node wheel, int index)
     {
-        var slot = UiBuilder.Rect(wheel, "Slot" + index, 170, 250);
-        var icon = ui.Image(slot.Node, "ImgIcon", null).At(Anchor.Top, 0, -20).Sized(130, 130);
+        var slot = UiBuilder.Rect(wheel, "Slot" + index, 160, 230);
+        var icon = ui.Image(slot.Node, "ImgIcon", null).At(Anchor.Top, 0, -14).Sized(116, 116);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
-        var amount = ui.Text(slot.Node, "TxtAmount", "", TextStyle.Heading, ui.Theme.LightInk).At(Anchor.StretchBottom, 0, 40).Sized(0, 64);
+        var amount = ui.Text(slot.Node, "TxtAmount", "", TextStyle.Heading, ui.Theme.LightInk).At(Anchor.StretchBottom, 0, 34).Sized(0, 60);
         amount.ShadowColor = ui.Theme.Shade;
         var view = slot.Node.AddComponent<ItemSpin>();
         view._imgIcon = icon;
@@ -123,7 +123,7 @@ public static class UISpinTemplate
 
     private static void SpinButton(UiBuilder ui, Node root)
     {
-        var image = ui.Sliced(root, "go_BtnSpin", SkinSprites.Button(ButtonColour.Orange), 480, 160).At(Anchor.Bottom, 0, 420);
+        var image = ui.Sliced(root, "go_BtnSpin", SkinSprites.Button(ButtonColour.Orange), 460, 140).At(Anchor.Bottom, 0, 456);
         var button = image.Node.AddComponent<Button>();
         button.Transition = Transition.SpriteSwap;
         button.PressedSprite = ui.Sprite(SkinSprites.ButtonPressed(ButtonColour.Orange));
@@ -133,16 +133,17 @@ public static class UISpinTemplate
         title.ShadowColor = ui.Theme.Shade;
         PageFrame.Localised(title);
         image.Node.AddComponent<XScaleButton>();
-        ui.Text(root, "go_TxtSpinHint", "", TextStyle.Body, ui.Theme.LightInk).At(Anchor.StretchBottom, 0, 356).Sized(-100, 56).ShadowColor = ui.Theme.Shade;
+        ui.Text(root, "go_TxtSpinHint", "", TextStyle.Body, ui.Theme.LightInk).At(Anchor.StretchBottom, 0, 396).Sized(-100, 52).ShadowColor = ui.Theme.Shade;
     }
 
     private static void FragmentBars(UiBuilder ui, Node root)
     {
-        var bars = UiBuilder.Rect(root, "go_ItemsProg", 1000, 290).At(Anchor.Bottom, 0, 50);
+        // Above the advert banner along the bottom.
+        var bars = UiBuilder.Rect(root, "go_ItemsProg", 1000, 240).At(Anchor.Bottom, 0, 140);
         var grid = bars.Node.AddComponent<GridLayoutGroup>();
         grid.ColumnCount = 2;
-        grid.CellSize = new Vector2(480, 130);
-        grid.Spacing = new Vector2(30, 26);
+        grid.CellSize = new Vector2(480, 110);
+        grid.Spacing = new Vector2(30, 20);
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         Bar(ui, bars.Node, "FragPP", RewardSprites.SlotPayPalBig, withAmount: true);
         Bar(ui, bars.Node, "FragAmz", RewardSprites.SlotAmazonBig, withAmount: true);
@@ -152,10 +153,10 @@ public static class UISpinTemplate
 
     private static void Bar(UiBuilder ui, Node parent, string name, string icon, bool withAmount)
     {
-        var cell = ui.Sliced(parent, name, SkinSprites.PanelInner, 480, 130);
+        var cell = ui.Sliced(parent, name, SkinSprites.PanelInner, 480, 110);
         cell.RaycastTarget = false;
-        ui.Icon(cell.Node, "Icon", icon, 100).At(Anchor.Left, 12, 0);
-        var track = ui.Sliced(cell.Node, "Track", RewardSprites.FragTrack, 340, 50).At(Anchor.BottomLeft, 122, 16);
+        ui.Icon(cell.Node, "Icon", icon, 88).At(Anchor.Left, 12, 0);
+        var track = ui.Sliced(cell.Node, "Track", RewardSprites.FragTrack, 350, 44).At(Anchor.BottomLeft, 112, 10);
         track.RaycastTarget = false;
         var fill = ui.Image(track.Node, "ImgProg", RewardSprites.FragFill).Fill(new Padding(5, 5, 5, 5));
         fill.RaycastTarget = false;
@@ -168,8 +169,8 @@ public static class UISpinTemplate
         view.TxtProg = prog;
         view.ImgProg = fill;
         if (withAmount)
-            view.TxtAmount = ui.Text(cell.Node, "TxtAmount", "", TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 124, -8).Sized(340, 56);
+            view.TxtAmount = ui.Text(cell.Node, "TxtAmount", "", TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 114, -4).Sized(350, 50);
         else
-            PageFrame.Localised(ui.Text(cell.Node, "TxtName", name == "FragPS5" ? "PS5" : "Switch", TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 124, -8).Sized(340, 56));
+            PageFrame.Localised(ui.Text(cell.Node, "TxtName", name == "FragPS5" ? "PS5" : "Switch", TextStyle.Heading, align: TextAnchor.MiddleLeft).At(Anchor.TopLeft, 114, -4).Sized(350, 50));
     }
 }
