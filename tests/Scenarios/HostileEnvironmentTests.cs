@@ -47,7 +47,7 @@ public sealed class HostileEnvironmentTests
     [SmallDiskFact]
     public void On_a_full_disk_the_game_keeps_running_keeps_the_last_good_save_and_leaves_no_temporary_file()
     {
-        using var disk = SmallDisk.Mount(24);
+        using var disk = SmallDisk.Mount(96);
         var folder = Path.Combine(disk.Path, "data");
         byte[] goodSave;
         using (var game = new HeadlessGame(folder).Boot())
