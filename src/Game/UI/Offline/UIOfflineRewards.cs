@@ -30,6 +30,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
     private OfflineMsg? _offlineMsg;
     private bool _paused;
     private bool _paid;
+    private bool _doubleOffered;
 
     internal Label go_TxtTime = null!;
     internal Label go_TxtExplain = null!;
@@ -71,14 +72,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
             return;
         }
         _offlineMsg = msg;
-        var doubleOffered = _ad.IsRewardReady();
-        go_BtnGoto.Node.SetActive(!doubleOffered);
-        go_BtnDouble.Node.SetActive(doubleOffered);
-        go_BtnGoto.OnClick.RemoveAllListeners();
-        go_BtnDouble.OnClick.RemoveAllListeners();
-        if (doubleOffered) go_BtnDouble.OnClick.AddListener(OnDoubleClick);
-        else go_BtnGoto.OnClick.AddListener(OnGotoClick);
-        go_TxtAmountGlobal.Color = doubleOffered ? DoubleColor : NormalColor;
+        ShowOffer(_ad.IsRewardReady());
 
         go_TxtTime.Text = Time.ToHMS(msg.CacInterval);
         go_TxtExplain.Text = OfflineEarning.Explain(msg.Interval, msg.CacInterval);
@@ -89,6 +83,28 @@ public sealed class UIOfflineRewards : XExtraBehavior
         _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
         (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UIOfflineRewards));
         _paused = true;
+    }
+
+    /// <summary>
+    /// The panel often opens as the game starts, before any video has loaded: the double offer
+    /// then appears as soon as one is ready, rather than being lost for this return.
+    /// </summary>
+    protected override void Update()
+    {
+        if (_offlineMsg != null && !_paid && !_doubleOffered && _ad.IsRewardReady()) ShowOffer(true);
+    }
+
+    /// <summary>One of the two collect buttons, and the doubled amount bright or greyed to match.</summary>
+    private void ShowOffer(bool doubleOffered)
+    {
+        _doubleOffered = doubleOffered;
+        go_BtnGoto.Node.SetActive(!doubleOffered);
+        go_BtnDouble.Node.SetActive(doubleOffered);
+        go_BtnGoto.OnClick.RemoveAllListeners();
+        go_BtnDouble.OnClick.RemoveAllListeners();
+        if (doubleOffered) go_BtnDouble.OnClick.AddListener(OnDoubleClick);
+        else go_BtnGoto.OnClick.AddListener(OnGotoClick);
+        go_TxtAmountGlobal.Color = doubleOffered ? DoubleColor : NormalColor;
     }
 
     protected override void OnDestroy()
