@@ -42,9 +42,7 @@ public static class FlyGiftTemplate
         trail.Node.AddComponent<UIParticleRenderer>().Sprite = ui.Sprite(RewardSprites.GiftTrail);
         trail.Node.SetAsFirstSibling();
 
-        var gift = area.Node.AddComponent<FlyGiftComp>();
-        gift.RectPanel = area;
-        gift.go_BtnFlyGift = button;
-        return gift;
+        // Set up before it is added: on a live page the gift wakes at once.
+        return area.Node.AddComponent(new FlyGiftComp { RectPanel = area, go_BtnFlyGift = button });
     }
 }
