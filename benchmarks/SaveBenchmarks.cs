@@ -17,13 +17,16 @@ namespace Coingrove.Benchmarks;
 /// Record save latency with the crash-safe write (temporary file, flush to disk, rename, backup).
 /// One invocation per iteration, so the median and 99th percentile are those of single saves.
 /// "TouchCollect" rewrites the records one touch collect changes: branch money, balance,
-/// the collect counter and a task's progress. Run: <c>dotnet run -c Release --project benchmarks -- --filter '*SaveBenchmarks*'</c>.
+/// the collect counter and a task's progress; "TouchCollectWrittenBehind" is the same collect as the
+/// game saves it, with the disk work on the writer thread. Run: <c>dotnet run -c Release --project benchmarks -- --filter '*SaveBenchmarks*'</c>.
 /// </summary>
 [Config(typeof(SaveConfig))]
 public class SaveBenchmarks
 {
     private string _folder = "";
     private EntityManager _store = null!;
+    private EntityManager _behind = null!;
+    private PersistManager _behindPersist = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -32,10 +35,21 @@ public class SaveBenchmarks
         var world = new World(new ManualClockSource());
         _store = new EntityManager(new PersistManager(new GamePaths(_folder), world), new EventBus(), world);
         _store.TreeEntityExcute.CreateNewBranch(1, 0);
+
+        // As the game saves: the frame serialises, the writer thread does the disk work.
+        var behindWorld = new World(new ManualClockSource());
+        behindWorld.Services.Set(new SaveOptions { WriteBehind = true });
+        _behindPersist = new PersistManager(new GamePaths(Path.Combine(_folder, "behind")), behindWorld);
+        _behind = new EntityManager(_behindPersist, new EventBus(), behindWorld);
+        _behind.TreeEntityExcute.CreateNewBranch(1, 0);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+    public void Cleanup()
+    {
+        _behindPersist.Quit();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Benchmark(Baseline = true)]
     public void OneRecordSave() => _store.GameEntityExcute.AddMoneyAmount(1);
@@ -47,6 +61,16 @@ public class SaveBenchmarks
         _store.GameEntityExcute.AddMoneyAmount(1);
         _store.RdmGamingEntityExcute.CheckAndAddBranchTimes(1);
         _store.TreeTaskEntityExcute.AddTaskValue(1, 1);
+    }
+
+    /// <summary>The same collect as the game saves it: what the frame pays with the disk work behind it.</summary>
+    [Benchmark]
+    public void TouchCollectWrittenBehind()
+    {
+        _behind.TreeEntityExcute.AddBranchMoney(1, -1);
+        _behind.GameEntityExcute.AddMoneyAmount(1);
+        _behind.RdmGamingEntityExcute.CheckAndAddBranchTimes(1);
+        _behind.TreeTaskEntityExcute.AddTaskValue(1, 1);
     }
 
     private sealed class SaveConfig : ManualConfig

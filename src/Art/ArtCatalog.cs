@@ -10,9 +10,13 @@ public static class ArtCatalog
     {
         [UiSkin.AtlasName] = UiSkin.Recipe,
         [MotionProps.AtlasName] = MotionProps.Recipe,
+        [TreeArt.AtlasName] = TreeArt.Recipe,
+        [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
         [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
         [Recipes.Rewards.SpinGlyphs.AtlasName] = Recipes.Rewards.SpinGlyphs.Recipe,
     };
+
+    static ArtCatalog() => GameAtlases.RegisterAll(Register);
 
     public static IEnumerable<string> AtlasNames => s_atlases.Keys;
 

@@ -20,6 +20,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "economy") return Tools.ToolCommands.Economy(args[1..]);
         if (args.Length > 0 && args[0] == "sounds") return Tools.ToolCommands.Sounds(args[1..]);
+        if (args.Length > 0 && args[0] == "save") return Tools.SaveCommand.Run(args[1..]);
 
         var options = HostCommandLine.Parse(args, out var error, out var help);
         if (help != null)

@@ -70,8 +70,10 @@ internal sealed unsafe class QuadStream : IDisposable
         uint shader = 0;
         var clip = ClipRect.None;
         Rlgl.DisableScissorTest();
-        foreach (var batch in list.Batches)
+        var batches = list.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             var wanted = batch.Effect == DrawEffect.Greyscale ? (uint)greyscale.Id : Rlgl.GetShaderIdDefault();
             if (wanted != shader)
             {

@@ -15,7 +15,7 @@ namespace Coingrove.Engine.Raylib;
 /// events (y flipped: engine pixels start at the bottom left), and the world's draw list drawn
 /// with premultiplied alpha. Frame pacing is the host's business.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
 {
     private readonly FrameRenderer _renderer = new();
     private readonly TextureCache _textures = new();
@@ -26,6 +26,9 @@ public sealed class RaylibBackend : IPlatformBackend
     private Vector2 _lastPointer = new(float.NaN);
     private bool _focused;
     private DrawList? _lastList;
+    private PixelRect _windowed;
+
+    public RaylibBackend() => _textureOf = _textures.Get;
 
     public string Name => "raylib";
 
@@ -36,8 +39,10 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool CloseRequested => _open && Rl.WindowShouldClose();
 
-    /// <summary>Draw statistics of the last frame: batches and vertices.</summary>
-    public (int Batches, int Vertices) LastFrameStats { get; private set; }
+    public DrawStats LastDrawStats { get; private set; }
+
+    // Made once: a method group handed over each frame would be a new delegate each frame.
+    private readonly Func<Engine.Rendering.Texture, uint> _textureOf;
 
     public void Open(World world, string title)
     {
@@ -56,6 +61,56 @@ public sealed class RaylibBackend : IPlatformBackend
         FontInstaller.Install(TextResources.For(world), _textures, world.Log);
         UISystem.For(world).Clipboard = new RaylibClipboard();
         world.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    public PixelRect WindowedPlacement => _open && !IsFullscreen ? CurrentPlacement() : _windowed;
+
+    public IReadOnlyList<PixelRect> Monitors
+    {
+        get
+        {
+            var monitors = new List<PixelRect>();
+            if (!_open) return monitors;
+            for (var i = 0; i < Rl.GetMonitorCount(); i++)
+            {
+                var p = Rl.GetMonitorPosition(i);
+                monitors.Add(new PixelRect((int)p.X, (int)p.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
+            }
+            return monitors;
+        }
+    }
+
+    public bool IsFullscreen => _open && Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void Place(PixelRect placement)
+    {
+        if (!_open || IsFullscreen) return;
+        Rl.SetWindowSize(placement.Width, placement.Height);
+        Rl.SetWindowPosition(placement.X, placement.Y);
+        _windowed = placement;
+    }
+
+    // A borderless window over the whole screen: no video mode change, and the game view is
+    // letterboxed on it like on any window size. The window comes back where it was.
+    public void ToggleFullscreen()
+    {
+        if (!_open) return;
+        if (!IsFullscreen) _windowed = CurrentPlacement();
+        Rl.ToggleBorderlessWindowed();
+    }
+
+    public void SetIcon(byte[] png)
+    {
+        if (!_open) return;
+        var image = Rl.LoadImageFromMemory(".png", png);
+        try { Rl.SetWindowIcon(image); }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    private static PixelRect CurrentPlacement()
+    {
+        var p = Rl.GetWindowPosition();
+        return new PixelRect((int)p.X, (int)p.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
     public void PollInput(World world)
@@ -101,12 +156,14 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (!_open) return;
         _textures.Frame++;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = _renderer.Build(world);
+        var built = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Rl.BeginDrawing();
         Render(list);
         Rl.EndDrawing();
         _lastList = list;
-        LastFrameStats = (list.Batches.Count, list.VertexCount);
+        LastDrawStats = new DrawStats(built, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, list.Batches.Count, list.VertexCount);
     }
 
     public bool SaveScreenshot(string path)
@@ -126,11 +183,11 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private void Render(DrawList list)
     {
-        Rl.ClearBackground(ToRaylib(BarColor));
+        ClearWindow(list.InitialClear, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_quads.Ready)
         {
-            _quads.Draw(list, _textures.Get, _greyscale, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            _quads.Draw(list, _textureOf, _greyscale, Rl.GetScreenWidth(), Rl.GetScreenHeight());
             Rl.EndBlendMode();
             return;
         }
@@ -138,8 +195,10 @@ public sealed class RaylibBackend : IPlatformBackend
         var clip = ClipRect.None;
         var effect = DrawEffect.None;
         var vertices = list.Vertices;
-        foreach (var batch in list.Batches)
+        var batches = list.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.Clip != clip)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -164,6 +223,33 @@ public sealed class RaylibBackend : IPlatformBackend
         if (effect != DrawEffect.None) Rl.EndShaderMode();
         if (!clip.IsNone) Rl.EndScissorMode();
         Rl.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Paints the bars, then the first camera's background with the clear call rather than a
+    /// blended quad; a camera that fills the window needs only the one clear.
+    /// </summary>
+    private void ClearWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height)
+    {
+        if (first is not { } clear)
+        {
+            Rl.ClearBackground(ToRaylib(BarColor));
+            return;
+        }
+        var (rect, colour) = clear;
+        int x0 = (int)MathF.Round(rect.X), x1 = (int)MathF.Round(rect.XMax);
+        int y0 = (int)MathF.Round(rect.Y), y1 = (int)MathF.Round(rect.YMax);
+        if (x0 <= 0 && y0 <= 0 && x1 >= width && y1 >= height)
+        {
+            Rl.ClearBackground(ToRaylib(colour));
+            return;
+        }
+        Rl.ClearBackground(ToRaylib(BarColor));
+        // Window pixels count from the bottom edge, as the scissor does.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        Rl.ClearBackground(ToRaylib(colour));
+        Rlgl.DisableScissorTest();
     }
 
     private static void DrawTriangles(ReadOnlySpan<Vertex> vertices, uint texture, int windowHeight)

@@ -11,7 +11,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Frames drawn so far; caches use it to tell what is still in use.</summary>
     public long Frame { get; set; }
 
-    /// <summary>Unloads a texture's GPU copy (it is uploaded again if it is drawn later and has pixels).</summary>
+    /// <summary>Unloads a texture's GPU copy (it is uploaded again if it is drawn later and kept its pixels).</summary>
     public void Release(EngineTexture texture)
     {
         if (_gpu.Remove(texture.Id, out var t)) Raylib_cs.Raylib.UnloadTexture(t);
@@ -33,6 +33,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(t, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         _gpu[texture.Id] = t;
+        texture.Uploaded();
         return t.Id;
     }
 

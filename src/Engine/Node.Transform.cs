@@ -11,9 +11,24 @@ public sealed partial class Node
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
     private float _worldZ;
     private bool _worldDirty = true;
+    private long _transformStamp;
+    private static long s_lastStamp;
 
-    /// <summary>Bumped on every change of this node's world transform; renderers cache against it.</summary>
-    public int TransformVersion { get; private set; }
+    /// <summary>
+    /// Changes on every change of this node's world transform (its own or an ancestor's, or a new
+    /// parent); caches compare against it. It is the latest change stamp along the parent chain,
+    /// so a change stamps one node and need not visit the nodes below it.
+    /// </summary>
+    public long TransformVersion
+    {
+        get
+        {
+            var version = _transformStamp;
+            for (var p = _parent; p != null; p = p._parent)
+                if (p._transformStamp > version) version = p._transformStamp;
+            return version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -131,8 +146,16 @@ public sealed partial class Node
 
     private void MarkTransformDirty()
     {
+        _transformStamp = Interlocked.Increment(ref s_lastStamp);
+        MarkWorldDirty();
+    }
+
+    // A node is only ever clean below clean ancestors (its world matrix is built from theirs), so a
+    // dirty child already has a dirty subtree and the walk stops there.
+    private void MarkWorldDirty()
+    {
         _worldDirty = true;
-        TransformVersion++;
-        foreach (var child in _children) child.MarkTransformDirty();
+        foreach (var child in _children)
+            if (!child._worldDirty) child.MarkWorldDirty();
     }
 }

@@ -58,7 +58,18 @@ public sealed partial class Node
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
-    public bool ActiveInHierarchy => _activeSelf && (_parent?.ActiveInHierarchy ?? true);
+    // Kept up to date when a node is switched or moves (rare), so the many reads a frame cost nothing.
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    private bool _activeInHierarchy = true;
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = _activeSelf && (_parent?._activeInHierarchy ?? true);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        foreach (var child in _children) child.RefreshActiveInHierarchy();
+    }
 
     /// <summary>Marks the node (a root) to survive single-mode scene loads.</summary>
     public bool SurvivesSceneChange { get; private set; }
@@ -75,6 +86,7 @@ public sealed partial class Node
         if (_activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         if (World != null && wasActive != ActiveInHierarchy) World.Lifecycle.HierarchyActiveChanged(this, !wasActive);
     }
 
@@ -113,6 +125,7 @@ public sealed partial class Node
         else Scene?.RemoveRoot(this);
         _parent = parent;
         if (parent != null) parent._children.Add(this);
+        RefreshActiveInHierarchy();
 
         var newScene = parent?.Scene ?? (parent == null ? Scene : null);
         var newWorld = parent != null ? parent.World : oldWorld;
@@ -211,6 +224,7 @@ public sealed partial class Node
         if (_parent != null) _parent._children.Remove(this);
         else Scene?.RemoveRoot(this);
         _parent = null;
+        RefreshActiveInHierarchy();
     }
 
     private void MarkDestroyedRecursive()

@@ -45,6 +45,7 @@ public sealed class HostileDataFolderTests
         var aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(odd)!, Path.GetFileName(odd) + ".corrupt-*"));
         Assert.Contains(second.Log.Lines, l => l.Contains("[WARN]", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
         Assert.DoesNotContain(second.Log.Lines, l => l.Contains("starts again from its defaults", StringComparison.Ordinal));
+        second.FlushSaves();
         Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
     }
 

@@ -47,6 +47,7 @@ public sealed class HostileEnvironmentTests
     [SmallDiskFact]
     public void On_a_full_disk_the_game_keeps_running_keeps_the_last_good_save_and_leaves_no_temporary_file()
     {
+        // Room for the saves and the whole art and sound caches (about 40 MB), so only the filler fills it.
         using var disk = SmallDisk.Mount(96);
         var folder = Path.Combine(disk.Path, "data");
         byte[] goodSave;
@@ -55,6 +56,8 @@ public sealed class HostileEnvironmentTests
             game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the first boot to enter play");
             var player = HearthCore.Main!.Resolve<IEntityManager>().GameEntityExcute;
             player.AddMoneyAmount(40);
+            // Saves are written behind the frame; the checks look at the disk once they are done.
+            game.FlushSaves();
             goodSave = File.ReadAllBytes(Path.Combine(folder, "GameEntity"));
 
             disk.Fill();
@@ -63,6 +66,7 @@ public sealed class HostileEnvironmentTests
                 player.AddMoneyAmount(1);
                 game.Frames(10);
             }
+            game.FlushSaves();
             Assert.Equal(45, player.MoneyAmount);
             Assert.Equal(goodSave, File.ReadAllBytes(Path.Combine(folder, "GameEntity")));
             Assert.Single(game.Log.Lines, l => l.Contains("Progress cannot be saved (the disk is full)", StringComparison.Ordinal));
@@ -70,6 +74,7 @@ public sealed class HostileEnvironmentTests
 
             disk.Free();
             player.AddMoneyAmount(1);
+            game.FlushSaves();
             Assert.Contains(game.Log.Lines, l => l.Contains("Saving works again", StringComparison.Ordinal));
             Assert.Empty(game.Errors);
         }

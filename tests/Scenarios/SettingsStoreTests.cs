@@ -30,6 +30,8 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("""{"TimeServers": ["time.example.org", "bad host:99999"]}""", "\"TimeServers\" is [\"time.example.org\",\"bad host:99999\"], not a list of time servers")]
     [InlineData("""{"RedeemServerAddress": "ftp://x"}""", "\"RedeemServerAddress\" is \"ftp://x\", not empty (the game's own server) or an http")]
     [InlineData("""{"RedeemTransportKey": "short"}""", "\"RedeemTransportKey\" is \"short\", not empty (generated) or 16 ASCII characters")]
+    [InlineData("""{"WindowX": "left", "WindowY": 20}""", "\"WindowX\" is \"left\", not null or a whole number from -65535 to 65535; using null")]
+    [InlineData("""{"NumberNotation": "roman"}""", "\"NumberNotation\" is \"roman\", not \"letters\" or \"scientific\"; using \"letters\"")]
     [InlineData("""{"logLevel": "debug"}""", "\"logLevel\" is not a setting (did you mean \"LogLevel\"?)")]
     public void A_wrong_setting_is_named_with_its_value_and_default_and_the_file_is_left_as_written(string json, string expected)
     {
@@ -88,5 +90,28 @@ public sealed class SettingsStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetDirectories(_dir.FullName, SettingsStore.FileName + ".corrupt-*"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
         Assert.Contains(_lines.Lines, l => l.Contains("was a folder", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_setting_changed_in_the_game_is_written_in_and_every_other_entry_stays_as_written()
+    {
+        File.WriteAllText(SettingsFile, """{"WindowWidth": 720, "LogLevel": "loud", "Extra": [1, 2]}""");
+        var settings = SettingsStore.LoadOrCreate(_dir.FullName, _log);
+        settings.NumberNotation = "scientific";
+
+        SettingsStore.SaveSettings(_dir.FullName, settings, _log, nameof(GameSettings.NumberNotation));
+
+        var written = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(SettingsFile))!.AsObject();
+        Assert.Equal("scientific", (string?)written["NumberNotation"]);
+        Assert.Equal("loud", (string?)written["LogLevel"]);
+        Assert.Equal("[1,2]", written["Extra"]!.ToJsonString());
+        Assert.Equal("scientific", SettingsStore.LoadOrCreate(_dir.FullName, _log).NumberNotation);
+
+        // The player's comments would be lost in a rewrite: the change holds for this run only.
+        var commented = "// mine\n{\"WindowWidth\": 720}";
+        File.WriteAllText(SettingsFile, commented);
+        SettingsStore.SaveSettings(_dir.FullName, settings, _log, nameof(GameSettings.NumberNotation));
+        Assert.Equal(commented, File.ReadAllText(SettingsFile));
+        Assert.Contains(_lines.Lines, l => l.Contains("NumberNotation hold for this run only", StringComparison.Ordinal));
     }
 }

@@ -37,9 +37,12 @@ public static class HostCommandLine
     private static readonly Option<double?> s_adsFill = new("--ads-fill") { Description = "Simulated adverts: share of requests that get an advert (1 always, 0 never)." };
     private static readonly Option<double?> s_adsVideoSeconds = new("--ads-video-seconds") { Description = "Simulated adverts: length of a rewarded video in seconds." };
 
-    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report.")
+    private static readonly Option<bool> s_uncapped = new("--uncapped") { Description = "No frame pacing: frames as fast as the machine draws them." };
+    private static readonly Option<bool> s_frameStats = new("--frame-stats") { Description = "At exit, one line of frame statistics: frame times, update and draw-list cost, draw calls, allocation." };
+
+    private static RootCommand BuildRoot() => new("Coingrove: grow a money tree.\n\nCommands: 'coingrove economy [--hours H] [--out DIR]' writes the economy report; 'coingrove save export FILE' and 'coingrove save import FILE' move a save (see 'coingrove save --help').\nKeys: F11 toggles fullscreen; Esc closes the topmost panel.")
     {
-        s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_timeServer, s_gallery, s_adsFill, s_adsVideoSeconds,
+        s_headless, s_realtime, s_dataDir, s_scenario, s_seconds, s_frames, s_screenshot, s_logLevel, s_window, s_redeem, s_timeServer, s_gallery, s_adsFill, s_adsVideoSeconds, s_uncapped, s_frameStats,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong. Help yields null options and no error.</summary>
@@ -73,6 +76,8 @@ public static class HostCommandLine
             RedeemServer = result.GetValue(s_redeem),
             TimeServer = result.GetValue(s_timeServer),
             Gallery = result.GetResult(s_gallery) != null ? result.GetValue(s_gallery) ?? "widgets" : null,
+            Uncapped = result.GetValue(s_uncapped),
+            FrameStats = result.GetValue(s_frameStats),
             AdsFill = result.GetValue(s_adsFill),
             AdsVideoSeconds = result.GetValue(s_adsVideoSeconds),
         };

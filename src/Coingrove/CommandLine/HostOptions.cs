@@ -42,4 +42,10 @@ public sealed record HostOptions
 
     /// <summary>Overrides the simulated rewarded video's length for this run.</summary>
     public double? AdsVideoSeconds { get; init; }
+
+    /// <summary>No frame pacing in the window or the real-time headless host.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Measure every frame and print the statistics at exit.</summary>
+    public bool FrameStats { get; init; }
 }

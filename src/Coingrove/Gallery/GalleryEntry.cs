@@ -12,6 +12,8 @@ internal static class GalleryEntry
         ["widgets"] = GalleryScene.Build,
         ["motion"] = MotionGallery.Build,
         ["interaction"] = InteractionGallery.Build,
+        // Nothing at all: the bare window frame, the unit the frame statistics of the others are read against.
+        ["empty"] = _ => { },
     };
 
     public static IReadOnlyCollection<string> Pages => s_pages.Keys;

@@ -4,6 +4,7 @@ using Coingrove.Engine.Logging;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Timing;
 using Coingrove.Game.Data;
+using Coingrove.Game.Data.Transfer;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Settings;
 using Coingrove.Wiring;
@@ -23,6 +24,8 @@ public sealed class GameHost : IDisposable
     private readonly DataFolderLock _lock;
     private readonly FileLogSink _fileLog;
     private readonly Action<World> _draw;
+    private readonly bool _sizeFromFlag;
+    private DesktopWindowKeeper? _desktop;
     private bool _quit;
 
     /// <exception cref="DataFolderInUseException">Another game runs on the data folder.</exception>
@@ -31,6 +34,7 @@ public sealed class GameHost : IDisposable
     {
         Backend = backend;
         _draw = backend.Draw;
+        _sizeFromFlag = window is not null;
         Paths = new GamePaths(dataFolder);
         Directory.CreateDirectory(Paths.DataFolder);
         // The lock comes first: a second game must not touch the log or the saves of the first.
@@ -45,6 +49,8 @@ public sealed class GameHost : IDisposable
             Log.AddSink(_fileLog);
             if (extraSink != null) Log.AddSink(extraSink);
             if (logNote != null) Log.Warning(logNote);
+            // An import cut short by a crash is finished or undone before anything reads the save.
+            if (SaveTransfer.RecoverInterruptedImport(Paths.DataFolder) is { } importNote) Log.Warning(importNote);
 
             Settings = SettingsStore.LoadOrCreate(Paths.DataFolder, Log);
             Log.MinimumLevel = logLevel ?? (EngineLog.TryParseLevel(Settings.LogLevel, out var l) ? l : LogLevel.Info);
@@ -125,9 +131,19 @@ public sealed class GameHost : IDisposable
     {
         Log.Info($"Coingrove starting ({Backend.Name}); data folder {Paths.DataFolder}");
         Backend.Open(World, "Coingrove");
+        if (Backend is IDesktopWindow desktop)
+            _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Png());
         GameWiring.Install(World, Paths, Settings);
         if (galleryScene != null) World.Scenes.Register(0, "Gallery", galleryScene);
         World.Scenes.LoadScene(0);
+    }
+
+    /// <summary>Waits until every save the game handed to its writer thread is on disk (for a look at the files).</summary>
+    public void FlushSaves()
+    {
+        if (Hearth.HearthCore.Main is { } core && core.World == World && core.Container.IsCreated<Game.Data.IPersist>()
+            && core.Resolve<Game.Data.IPersist>() is Game.Data.PersistManager persist)
+            persist.Flush();
     }
 
     /// <summary>Runs one frame: platform input, then the world's frame with drawing.</summary>
@@ -171,6 +187,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        RememberWindow();
         // The main loop has ended: nothing is left to resume on it, so waiting here blocks no frame.
 #pragma warning disable RS0030
         Task.Run(async () => await GameWiring.ShutdownAsync(World)).GetAwaiter().GetResult();
@@ -178,6 +195,18 @@ public sealed class GameHost : IDisposable
         Backend.Dispose();
         _fileLog.Dispose();
         _lock.Dispose();
+    }
+
+    private void RememberWindow()
+    {
+        try
+        {
+            _desktop?.Remember();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window's place could not be remembered: {e.Message}");
+        }
     }
 
     /// <summary>Writes out the log's buffered lines (before a crash ends the process).</summary>

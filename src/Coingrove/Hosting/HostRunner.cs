@@ -11,6 +11,7 @@ namespace Coingrove.Hosting;
 public sealed class HostRunner(GameHost host, HostOptions options, Scenario? scenario = null)
 {
     private readonly ScenarioRunner? _scenario = scenario == null ? null : new ScenarioRunner(scenario, host);
+    private readonly FrameStats? _stats = options.FrameStats ? new FrameStats() : null;
 
     /// <summary>
     /// Runs to the end; returns the process exit code: 0 fine, 1 a scenario step failed or an
@@ -20,7 +21,8 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
     {
         var world = host.World;
         // The window and the real-time headless host pace themselves to the target frame rate.
-        var pace = !options.Headless || options.Realtime ? Stopwatch.StartNew() : null;
+        var pace = (!options.Headless || options.Realtime) && !options.Uncapped ? Stopwatch.StartNew() : null;
+        if (_stats != null && host.Backend is HeadlessBackend headless) headless.BuildDrawList = true;
         var exitCode = 0;
         while (!host.CloseRequested)
         {
@@ -30,12 +32,19 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
                 if (status == StepStatus.Failed) { exitCode = 1; break; }
                 if (status == StepStatus.Done) break;
             }
-            host.Step();
+            if (_stats != null) _stats.Measure(host);
+            else host.Step();
             if (options.Frames is { } frames && world.Time.FrameCount >= frames) break;
             if (options.Seconds is { } seconds && world.Time.UnscaledTime + 1e-9 >= seconds) break;
             if (pace != null) WaitForFrame(pace, world.Time.FrameCount, world.TargetFrameRate);
         }
         if (options.ScreenshotFile is { } shot && host.DataFolderProblem == null && !SaveScreenshot(shot) && exitCode == 0) exitCode = 1;
+        if (_stats != null)
+        {
+            var line = _stats.Summary();
+            host.Log.Info(line);
+            Console.Out.WriteLine(line);
+        }
         if (host.DataFolderProblem is { } problem)
         {
             host.Log.Error($"The game cannot go on: {problem}");

@@ -23,6 +23,13 @@ public sealed class InputInjector(World world)
         return NodeLocator.ScreenCenter(_world, node) ?? throw new InvalidOperationException($"Node '{path}' is not on screen (no rectangle and no camera draws its layer).");
     }
 
+    /// <summary>The node's rectangle on screen, window pixels.</summary>
+    public (Vector2 Min, Vector2 Max) NodeRect(string path)
+    {
+        var node = _world.Scenes.Find(path) ?? throw new InvalidOperationException($"No node at '{path}'.");
+        return NodeLocator.ScreenRect(node) ?? throw new InvalidOperationException($"Node '{path}' has no rectangle on screen.");
+    }
+
     public void Move(Vector2 window) => _world.Input.Queue.Enqueue(InputEvent.Move(window));
 
     public void Press(Vector2 window)

@@ -12,8 +12,9 @@ namespace Coingrove.Hosting;
 /// Reads <c>settings.json</c> from the data folder, writing it with defaults on first run. Every
 /// setting is checked by its rule (<see cref="SettingRules"/>): one that is missing keeps its
 /// default, one that is wrong is named in a warning with its value and the default used for this
-/// run. The file stays exactly as the player wrote it; it is only written when it is new, or to
-/// add a generated key to a file that is otherwise sound.
+/// run. The file stays exactly as the player wrote it; it is only written when it is new, to
+/// add a generated key to a file that is otherwise sound, or to keep a setting the player changed
+/// in the game (<see cref="SaveSettings"/>).
 /// </summary>
 public static class SettingsStore
 {
@@ -64,6 +65,36 @@ public static class SettingsStore
             }
         }
         return settings;
+    }
+
+    /// <summary>
+    /// Writes the settings named by <paramref name="keys"/> (the notation switch, the window's
+    /// place) from <paramref name="settings"/> into settings.json; every other entry stays as it
+    /// was written. A file that holds comments, or that cannot be read as an object, is not
+    /// rewritten (its comments would be lost): the change holds for this run, and the log says so.
+    /// </summary>
+    public static void SaveSettings(string dataFolder, GameSettings settings, EngineLog log, params string[] keys)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        JsonObject values;
+        try
+        {
+            values = File.Exists(path)
+                ? JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Disallow }) as JsonObject
+                    ?? throw new JsonException("it is not an object of settings")
+                : new JsonObject();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Info($"{path} is not rewritten ({e.Message}); {string.Join(", ", keys)} hold for this run only.");
+            return;
+        }
+        foreach (var key in keys)
+        {
+            var rule = SettingRules.All.First(r => r.Key == key);
+            values[key] = JsonNode.Parse(rule.Show(settings));
+        }
+        Save(path, values, log);
     }
 
     /// <returns>True when every setting in the file was acceptable.</returns>

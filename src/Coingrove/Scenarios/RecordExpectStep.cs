@@ -6,8 +6,8 @@ using MessagePack.Resolvers;
 namespace Coingrove.Scenarios;
 
 /// <summary>
-/// Checks one field of a saved record as it is on disk (the file named after the record in the
-/// data folder, fields by their saved names): equal to a value, or a number within min and max.
+/// Checks one field of a saved record as it is on disk once the game's saves are written (the
+/// file named after the record in the data folder, fields by their saved names): equal to a value, or a number within min and max.
 /// With <c>within</c> it keeps checking for that many game seconds before failing.
 /// </summary>
 public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : CheckStep(within)
@@ -21,6 +21,7 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
 
     protected override string? Check(ScenarioContext context)
     {
+        context.Host.FlushSaves();
         var file = Path.Combine(context.Host.Paths.DataFolder, record);
         if (!File.Exists(file)) return $"no saved record '{record}' in {context.Host.Paths.DataFolder}";
         Dictionary<string, object?> fields;

@@ -21,6 +21,8 @@ public static class StepKinds
             PointerTarget.Parse(ScenarioValues.Required(e, "from", "drag"), "drag.from"),
             PointerTarget.Parse(ScenarioValues.Required(e, "to", "drag"), "drag.to"),
             e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "drag.frames", 1, 10_000) : 12)));
+        Add(new("swipe", ["across", "passes", "frames"], ParseSwipe));
+        Add(new("view", [], e => ViewStep.Parse(ScenarioValues.Text(e, "view"))));
         Add(new("type", [], e => new TypeStep(ScenarioValues.Text(e, "type", allowEmpty: true))));
         Add(new("key", [], e =>
         {
@@ -62,6 +64,15 @@ public static class StepKinds
     }
 
     private static readonly string[] NodeExpectKeys = ["node", "exists", "active", "text"];
+
+    private static ScenarioStep ParseSwipe(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String) return new SwipeStep(ScenarioValues.Text(e, "swipe"), 1, 8);
+        var path = ScenarioValues.Text(ScenarioValues.Required(e, "across", "swipe"), "swipe.across");
+        var passes = e.TryGetProperty("passes", out var p) ? (int)ScenarioValues.Count(p, "swipe.passes", 1, 10_000) : 1;
+        var frames = e.TryGetProperty("frames", out var f) ? (int)ScenarioValues.Count(f, "swipe.frames", 1, 10_000) : 8;
+        return new SwipeStep(path, passes, frames);
+    }
 
     private static ScenarioStep ParseExpect(JsonElement e)
     {

@@ -169,3 +169,41 @@ public sealed class ExpectStep(string path, bool exists, bool? active, string? t
         return null;
     }
 }
+
+/// <summary>
+/// Presses beside a node and swipes to and fro across the middle of its screen rectangle without
+/// lifting, each pass reaching half the rectangle's width past either edge; releases at the end.
+/// </summary>
+public sealed class SwipeStep(string path, int passes, int framesPerPass) : ScenarioStep
+{
+    private int _frame = -1;
+    private Vector2 _left;
+    private Vector2 _right;
+
+    public override string Description => $"swipe across {path} ({passes} passes)";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        if (_frame < 0)
+        {
+            (Vector2 Min, Vector2 Max) rect;
+            try { rect = context.Input.NodeRect(path); }
+            catch (InvalidOperationException e) { return context.Fail(e.Message); }
+            var y = (rect.Min.Y + rect.Max.Y) / 2;
+            var reach = (rect.Max.X - rect.Min.X) / 2;
+            _left = new Vector2(rect.Min.X - reach, y);
+            _right = new Vector2(rect.Max.X + reach, y);
+            context.Input.Press(_left);
+            _frame = 0;
+            return StepStatus.Running;
+        }
+        _frame++;
+        var pass = (_frame - 1) / framesPerPass;
+        var t = ((_frame - 1) % framesPerPass + 1) / (float)framesPerPass;
+        var p = pass % 2 == 0 ? Vector2.Lerp(_left, _right, t) : Vector2.Lerp(_right, _left, t);
+        context.Input.Move(p);
+        if (_frame < passes * framesPerPass) return StepStatus.Running;
+        context.Input.Release(p);
+        return StepStatus.Done;
+    }
+}

@@ -1,5 +1,7 @@
 using Coingrove.Engine;
 using Coingrove.Game.App;
+using Coingrove.Game.Config;
+using Coingrove.Hosting;
 using Coingrove.Game.Data;
 using Coingrove.Game.I18n;
 using Coingrove.Game.Redeem;
@@ -24,6 +26,8 @@ public static class GameWiring
     {
         world.Services.Set(paths);
         world.Services.Set(settings);
+        // Saves leave the frame: the writer thread does the disk work.
+        world.Services.Set(new SaveOptions { WriteBehind = true });
 
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(paths.AssetsFolder, "Configs"), ".json"));
@@ -39,7 +43,20 @@ public static class GameWiring
 
         world.Services.Set(RedeemEndpointFor(world, paths, settings));
 
+        InstallNotation(world, paths, settings);
         GameScenes.Register(world);
+    }
+
+    // The notation setting chooses the form of every big number; a switch in the game is kept in settings.json.
+    private static void InstallNotation(World world, GamePaths paths, GameSettings settings)
+    {
+        var notation = NumberNotation.Of(world);
+        notation.Set(NumberNotation.TryParseSetting(settings.NumberNotation, out var format) ? format : BigFloatFormat.UseLetters);
+        notation.Changed += chosen =>
+        {
+            settings.NumberNotation = NumberNotation.SettingValue(chosen);
+            SettingsStore.SaveSettings(paths.DataFolder, settings, world.Log, nameof(GameSettings.NumberNotation));
+        };
     }
 
     /// <summary>Stops what <see cref="Install"/> started outside the world (the hosted redeem server).</summary>

@@ -24,6 +24,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Draws the frame the world describes.</summary>
     void Draw(World world);
 
+    /// <summary>What the last <see cref="Draw"/> cost; all zero for a backend that builds nothing.</summary>
+    DrawStats LastDrawStats { get; }
+
     /// <summary>Writes the last drawn frame as a PNG; false when there is nothing to capture.</summary>
     bool SaveScreenshot(string path);
 }

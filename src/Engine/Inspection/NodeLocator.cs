@@ -7,6 +7,14 @@ namespace Coingrove.Engine.Inspection;
 public static class NodeLocator
 {
     /// <summary>The node's centre in window pixels: its screen rectangle if it has one, else its position through the first camera that draws its layer.</summary>
+    /// <summary>The node's rectangle on screen (window pixels), when one of its components knows it.</summary>
+    public static (Vector2 Min, Vector2 Max)? ScreenRect(Node node)
+    {
+        foreach (var c in node.Components)
+            if (c is IScreenBounds b && b.TryGetScreenRect(out var min, out var max)) return (min, max);
+        return null;
+    }
+
     public static Vector2? ScreenCenter(World world, Node node)
     {
         foreach (var c in node.Components)

@@ -19,9 +19,17 @@ internal static class AetherConvert
         return Matrix3x2.CreateRotation(node.Rotation * DegToRad) * Matrix3x2.CreateTranslation(p.X, p.Y);
     }
 
-    internal static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b)
+    /// <summary>How far from the origin two nodes are: the scale of the rounding in matrices built from them.</summary>
+    internal static float Magnitude(Node a, Node b)
     {
-        const float e = 1e-5f;
+        Vector3 p = a.Position, q = b.Position;
+        return MathF.Max(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)), MathF.Max(MathF.Abs(q.X), MathF.Abs(q.Y)));
+    }
+
+    /// <summary>Equal up to rounding: a relative tolerance of 1e-5 of <paramref name="magnitude"/> (and at least 1e-5).</summary>
+    internal static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b, float magnitude = 1f)
+    {
+        var e = 1e-5f * MathF.Max(1f, magnitude);
         return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M21 - b.M21) < e
             && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
     }

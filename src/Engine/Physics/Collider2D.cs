@@ -23,9 +23,12 @@ public abstract class Collider2D : Component
     internal Matrix3x2 BuiltMatrix;
     internal bool ShapeDirty = true;
     internal bool AttachDirty = true;
-    internal int CheckedNodeVersion = -1;
-    internal int CheckedFrameVersion = -1;
-    internal int OwnBodyVersion = -1;
+    internal long CheckedNodeVersion = -1;
+    internal long CheckedFrameVersion = -1;
+    internal long OwnBodyVersion = -1;
+
+    /// <summary>Where the physics system keeps it; -1 when not registered.</summary>
+    internal int SystemIndex = -1;
 
     /// <summary>Registration order; later colliders count as on top among equals.</summary>
     internal long Serial;

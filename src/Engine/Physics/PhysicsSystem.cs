@@ -19,6 +19,7 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     public PhysicsSystem()
     {
+        ContinuousCollision.EnsureInitialised();
         _physics = new AWorld(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
         _queryCallback = OnQueryFixture;
         _rayCallback = OnRayFixture;
@@ -49,40 +50,68 @@ public sealed partial class PhysicsSystem : WorldSystem
         var p = node.Position;
         rb.Configure(_physics.CreateBody(new(p.X, p.Y), node.Rotation * AetherConvert.DegToRad, BodyType.Dynamic));
         rb.SyncedVersion = node.TransformVersion;
+        rb.SystemIndex = _bodies.Count;
         _bodies.Add(rb);
-        foreach (var c in _colliders) c.AttachDirty = true;
+        // Only colliders on the body's node and below can join it.
+        MarkForAttach(node);
     }
 
     internal void Unregister(Rigidbody2D rb)
     {
         if (rb.Body == null) return;
-        foreach (var c in _colliders)
+        var attached = rb.AttachedColliders;
+        for (var i = attached.Count - 1; i >= 0; i--)
         {
-            if (c.AttachedRigidbody != rb) continue;
+            var c = attached[i];
             c.RemoveFixtures();
             c.AttachedRigidbody = null;
             c.AttachDirty = true;
         }
+        attached.Clear();
         _physics.Remove(rb.Body);
         rb.Release();
-        _bodies.Remove(rb);
+        RemoveAt(_bodies, rb.SystemIndex, (b, i) => b.SystemIndex = i);
+        rb.SystemIndex = -1;
     }
 
     internal void Register(Collider2D c)
     {
-        if (_colliders.Contains(c)) return;
+        if (c.SystemIndex >= 0) return;
         c.Serial = ++_serial;
         c.AttachDirty = true;
+        c.SystemIndex = _colliders.Count;
         _colliders.Add(c);
     }
 
     internal void Unregister(Collider2D c)
     {
-        if (!_colliders.Remove(c)) return;
+        if (c.SystemIndex < 0) return;
+        RemoveAt(_colliders, c.SystemIndex, (other, i) => other.SystemIndex = i);
+        c.SystemIndex = -1;
         c.RemoveFixtures();
         if (c.OwnBody != null) _physics.Remove(c.OwnBody);
         c.OwnBody = null;
         c.AttachedRigidbody = null;
+    }
+
+    // Removes in constant time by moving the last item into the gap.
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> moved)
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            moved(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    private static void MarkForAttach(Node node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { SystemIndex: >= 0 } c) c.AttachDirty = true;
+        for (var i = 0; i < node.ChildCount; i++) MarkForAttach(node.GetChild(i));
     }
 
     public override void FixedUpdate(float fixedDeltaTime)
@@ -104,8 +133,8 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     public override void Shutdown()
     {
-        foreach (var c in _colliders.ToArray()) Unregister(c);
-        foreach (var rb in _bodies.ToArray()) Unregister(rb);
+        while (_colliders.Count > 0) Unregister(_colliders[^1]);
+        while (_bodies.Count > 0) Unregister(_bodies[^1]);
     }
 
     // The library has one gravity; other scales get the difference as a force.
@@ -157,7 +186,8 @@ public sealed partial class PhysicsSystem : WorldSystem
 
         Matrix3x2.Invert(AetherConvert.Frame(frameNode), out var inverseFrame);
         var toBody = c.Node.LocalToWorldMatrix * inverseFrame;
-        if (!c.ShapeDirty && AetherConvert.NearlyEqual(toBody, c.BuiltMatrix)) return;
+        // Rounding in the matrices grows with the distance from the origin, so the tolerance does too.
+        if (!c.ShapeDirty && AetherConvert.NearlyEqual(toBody, c.BuiltMatrix, AetherConvert.Magnitude(c.Node, frameNode))) return;
         var body = c.HostBody;
         if (body == null) return;
         c.RemoveFixtures();
@@ -179,9 +209,11 @@ public sealed partial class PhysicsSystem : WorldSystem
         if (owner == c.AttachedRigidbody && (owner != null || c.OwnBody != null)) return;
 
         c.RemoveFixtures();
+        c.AttachedRigidbody?.AttachedColliders.Remove(c);
         c.AttachedRigidbody = owner;
         if (owner != null)
         {
+            owner.AttachedColliders.Add(c);
             if (c.OwnBody != null) _physics.Remove(c.OwnBody);
             c.OwnBody = null;
             return;
@@ -189,6 +221,8 @@ public sealed partial class PhysicsSystem : WorldSystem
         var p = c.Node.Position;
         c.OwnBody = _physics.CreateBody(new(p.X, p.Y), c.Node.Rotation * AetherConvert.DegToRad, BodyType.Static);
         c.OwnBody.Tag = c;
+        // Swept only against bodies that ask for it.
+        c.OwnBody.IgnoreCCD = true;
         c.OwnBodyVersion = c.Node.TransformVersion;
     }
 }

@@ -22,7 +22,30 @@ public sealed class Rigidbody2D : Component
 
     internal Body? Body { get; set; }
 
-    internal int SyncedVersion { get; set; } = -1;
+    internal long SyncedVersion { get; set; } = -1;
+
+    /// <summary>Where the physics system keeps it; -1 when not registered.</summary>
+    internal int SystemIndex { get; set; } = -1;
+
+    /// <summary>The colliders that move with this body.</summary>
+    internal List<Collider2D> AttachedColliders { get; } = [];
+
+    private CollisionDetectionMode2D _collisionDetection;
+    private bool _sweeping;
+
+    /// <summary>
+    /// <see cref="CollisionDetectionMode2D.Continuous"/> sweeps the body between steps so that, fast
+    /// as it goes, it cannot pass through a thin collider; it costs much more than the default.
+    /// </summary>
+    public CollisionDetectionMode2D CollisionDetection
+    {
+        get => _collisionDetection;
+        set
+        {
+            _collisionDetection = value;
+            if (Body != null) ApplyCollisionDetection(Body);
+        }
+    }
 
     public RigidbodyType2D BodyType
     {
@@ -157,6 +180,7 @@ public sealed class Rigidbody2D : Component
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = _angularVelocity * AetherConvert.DegToRad;
         body.Enabled = _simulated;
+        ApplyCollisionDetection(body);
         SyncedVersion = -1;
     }
 
@@ -165,7 +189,20 @@ public sealed class Rigidbody2D : Component
         if (Body == null) return;
         _velocity = Body.LinearVelocity.ToNumerics();
         _angularVelocity = Body.AngularVelocity / AetherConvert.DegToRad;
+        if (_sweeping) ContinuousCollision.Release();
+        _sweeping = false;
         Body = null;
+    }
+
+    private void ApplyCollisionDetection(Body body)
+    {
+        var continuous = _collisionDetection == CollisionDetectionMode2D.Continuous;
+        body.IgnoreCCD = !continuous;
+        body.IsBullet = continuous;
+        if (continuous == _sweeping) return;
+        _sweeping = continuous;
+        if (continuous) ContinuousCollision.Claim();
+        else ContinuousCollision.Release();
     }
 
     private static BodyType ToAether(RigidbodyType2D t) => t switch

@@ -15,11 +15,26 @@ public sealed class RenderRegistry : WorldSystem
 
     internal void Add(Renderer r)
     {
+        if (r.RegistryIndex >= 0) return;
         r.RegistrationIndex = _next++;
+        r.RegistryIndex = _renderers.Count;
         _renderers.Add(r);
     }
 
-    internal void Remove(Renderer r) => _renderers.Remove(r);
+    // Constant time: the last renderer moves into the gap (drawing order comes from sorting, not from here).
+    internal void Remove(Renderer r)
+    {
+        var index = r.RegistryIndex;
+        if (index < 0 || index >= _renderers.Count || _renderers[index] != r) return;
+        var last = _renderers.Count - 1;
+        if (index != last)
+        {
+            _renderers[index] = _renderers[last];
+            _renderers[index].RegistryIndex = index;
+        }
+        _renderers.RemoveAt(last);
+        r.RegistryIndex = -1;
+    }
 
     public void AddOverlay(IOverlayRenderer o)
     {

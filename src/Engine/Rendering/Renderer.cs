@@ -10,6 +10,14 @@ public abstract class Renderer : Component
 {
     internal int RegistrationIndex { get; set; }
 
+    /// <summary>Where the registry keeps it; -1 when not registered.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>The last camera pass that found it in view, and the last that placed it in that camera's order.</summary>
+    internal long SeenPass { get; set; }
+
+    internal long PlacedPass { get; set; }
+
     public int SortingLayer { get; set; }
 
     public int SortingOrder { get; set; }

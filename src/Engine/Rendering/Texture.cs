@@ -22,7 +22,7 @@ public sealed class Texture
     }
 
     /// <summary>A 1x1 white page for untextured shapes.</summary>
-    public static Texture White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
+    public static Texture White { get; } = new("white", 1, 1, [255, 255, 255, 255]) { KeepPixels = true };
 
     public int Id { get; }
 
@@ -32,8 +32,20 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>Premultiplied RGBA, row 0 at the top; null for backend-owned pages.</summary>
-    public byte[]? Pixels { get; }
+    /// <summary>
+    /// Premultiplied RGBA, row 0 at the top; null for backend-owned pages, and once a window
+    /// backend has uploaded the page (the GPU copy is then the only one).
+    /// </summary>
+    public byte[]? Pixels { get; private set; }
+
+    /// <summary>Keep <see cref="Pixels"/> after the upload (for a page that is read back or uploaded again).</summary>
+    public bool KeepPixels { get; init; }
+
+    /// <summary>The backend has its own copy now: the pixels go, unless the page asked to keep them.</summary>
+    internal void Uploaded()
+    {
+        if (!KeepPixels) Pixels = null;
+    }
 
     /// <summary>Smooth (bilinear) sampling; false samples the nearest texel.</summary>
     public bool Smooth { get; init; } = true;

@@ -22,8 +22,11 @@ public static class TextDrawer
         var axisAligned = MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f && m.M11 > 0 && m.M22 > 0;
         var cell = font.LayoutFace.LineHeight * fontSize / font.LayoutFace.PixelSize;
         var packedBase = Vertex.Pack(color);
-        foreach (var lg in layout.Glyphs)
+        // Indexed, not foreach: the list is behind an interface, whose enumerator would be boxed on every draw.
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var lg = glyphs[i];
             if (lg.Sprite is { } sprite)
             {
                 if (ignoreTagColors) continue;

@@ -17,7 +17,7 @@ public sealed class TextLayout
 
     private readonly record struct Item(int Codepoint, float Advance, bool IsSpace, Color? Color, Sprite? Sprite);
 
-    public IReadOnlyList<LaidGlyph> Glyphs => _glyphs;
+    public ListView<LaidGlyph> Glyphs => new(_glyphs);
 
     public int LineCount { get; private set; }
 

@@ -41,6 +41,16 @@ public sealed class TextRenderer : Renderer, Inspection.ITextContent
 
     public bool RichText { get => field; set { field = value; _dirty = true; } } = true;
 
+    /// <summary>A rim drawn around the glyphs (null: none), so text reads on any background; it fades with <see cref="Color"/>.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>How far the rim reaches beyond the glyphs, in world units.</summary>
+    public float OutlineWidth { get; set; } = 0.04f;
+
+    /// <summary>Eight directions around a glyph, on the unit circle.</summary>
+    private static readonly (float X, float Y)[] s_rim =
+        [(1, 0), (0.7071f, 0.7071f), (0, 1), (-0.7071f, 0.7071f), (-1, 0), (-0.7071f, -0.7071f), (0, -1), (0.7071f, -0.7071f)];
+
     protected internal override void Render(DrawContext ctx)
     {
         if (string.IsNullOrEmpty(_text)) return;
@@ -64,6 +74,14 @@ public sealed class TextRenderer : Renderer, Inspection.ITextContent
             // The layout is top-aligned; rows are placed here. Without a box it was aligned in a zero-wide box: shift it back by its own width.
             x += col == 1 ? w / 2 : col == 2 ? w : 0;
         }
-        TextDrawer.Draw(ctx, _layout, font, FontSize, new RectF(x, y, w, h), Node.LocalToWorldMatrix, Color);
+        var box = new RectF(x, y, w, h);
+        var matrix = Node.LocalToWorldMatrix;
+        if (OutlineColor is { } rim && OutlineWidth > 0)
+        {
+            var rimColor = rim.WithAlpha(rim.A * Color.A);
+            foreach (var (dx, dy) in s_rim)
+                TextDrawer.Draw(ctx, _layout, font, FontSize, box with { X = x + dx * OutlineWidth, Y = y + dy * OutlineWidth }, matrix, rimColor, ignoreTagColors: true);
+        }
+        TextDrawer.Draw(ctx, _layout, font, FontSize, box, matrix, Color);
     }
 }

@@ -14,35 +14,77 @@ public sealed class Label : Graphic, Inspection.ITextContent
     private readonly TextLayout _layout = new();
     private readonly List<TextElement> _elements = [];
     private string _text = "";
-    private int _layoutKey;
     private Font? _usedFont;
+    private bool _layoutDirty = true;
+    private Vector2 _laidSize;
+    private int _laidResources;
+    private float _fontSize = 40;
+    private string? _fontName;
+    private Font? _font;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private bool _wrap = true;
+    private TextOverflow _overflow = TextOverflow.Overflow;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
 
     public Label() => RaycastTarget = false;
 
     public string Text
     {
         get => _text;
-        set => _text = value ?? "";
+        set => Relayout(ref _text, value ?? "");
     }
 
-    public float FontSize { get; set; } = 40;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Relayout(ref _fontSize, value);
+    }
 
     /// <summary>A font by name from the world's text resources; null is the default font.</summary>
-    public string? FontName { get; set; }
+    public string? FontName
+    {
+        get => _fontName;
+        set => Relayout(ref _fontName, value);
+    }
 
     /// <summary>A font object to use instead of <see cref="FontName"/>.</summary>
-    public Font? Font { get; set; }
+    public Font? Font
+    {
+        get => _font;
+        set => Relayout(ref _font, value);
+    }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set => Relayout(ref _alignment, value);
+    }
 
     /// <summary>Break lines at the rectangle's width (otherwise lines run on).</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set => Relayout(ref _wrap, value);
+    }
 
-    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+    public TextOverflow Overflow
+    {
+        get => _overflow;
+        set => Relayout(ref _overflow, value);
+    }
 
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => Relayout(ref _lineSpacing, value);
+    }
 
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set => Relayout(ref _richText, value);
+    }
 
     /// <summary>A drop shadow drawn under the text (null: none); tag colours do not apply to it.</summary>
     public Color? ShadowColor { get; set; }
@@ -75,14 +117,24 @@ public sealed class Label : Graphic, Inspection.ITextContent
 
     private Font ResolveFont() => Font ?? (Node.World != null ? TextResources.For(Node.World).GetFont(FontName) : new FixedWidthFont());
 
+    // Settings that shape the layout mark it for redoing; the size, the font and the fonts on
+    // offer are compared, as they change from outside.
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _layoutDirty = true;
+    }
+
     private void EnsureLayout()
     {
         var font = ResolveFont();
         var size = RectTransform.Size;
         var resVersion = Node.World != null ? TextResources.For(Node.World).Version : 0;
-        var key = HashCode.Combine(HashCode.Combine(_text, FontSize, font, Alignment, Wrap, Overflow, LineSpacing, RichText), size, resVersion);
-        if (key == _layoutKey && _usedFont == font) return;
-        _layoutKey = key;
+        if (!_layoutDirty && size == _laidSize && resVersion == _laidResources && _usedFont == font) return;
+        _layoutDirty = false;
+        _laidSize = size;
+        _laidResources = resVersion;
         _usedFont = font;
         Engine.Text.RichText.Parse(_text, RichText, _elements);
         Func<string?, string, Sprite?>? resolve = Node.World != null ? TextResources.For(Node.World).ResolveSprite : null;

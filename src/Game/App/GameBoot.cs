@@ -5,8 +5,14 @@ using Coingrove.Engine.Tweening;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
+using Coingrove.Game.Data.Statistics;
 using Coingrove.Game.Extra.Vibration;
 using Coingrove.Game.Game;
+using Coingrove.Game.Game.Board;
+using Coingrove.Game.Game.Cameras;
+using Coingrove.Game.Game.Effects;
+using Coingrove.Game.Game.Tasks;
+using Coingrove.Game.Game.Tree;
 using Coingrove.Game.UI;
 using Hearth;
 
@@ -34,19 +40,22 @@ public sealed class GameBoot : Behaviour
     protected override void Awake()
     {
         AppManager.ResetStatics();
+        GameManager.ResetStatics();
         World.TargetFrameRate = 60;
         // The pointer is a single finger already; multi-touch has nothing to switch off here.
         World.Tweens().SetCapacity(512, 128);
         var c = Core.Container;
         c.BindSingleton<IApp, AppManager>();
         c.BindSingleton<IConfigRead, ConfigRead>();
-        c.BindSingleton<IGame, PendingGameManager>();
-        c.BindSingleton<ITree, PendingTreeManager>();
+        c.BindSingleton<IGame, GameManager>();
+        c.BindSingleton<ITree, TreeManager>();
         c.BindSingleton<IEntityManager, EntityManager>();
-        c.BindSingleton<ITreeTask, PendingTreeTaskManger>();
-        c.BindSingleton<ICameraM, PendingCameraManager>();
-        c.BindSingleton<IRewardAnim, PendingRewardAnimManager>();
-        c.BindSingleton<IAtlas, PendingAtlasManager>();
+        c.BindSingleton<ITreeTask, TreeTaskManger>();
+        c.BindSingleton<ICameraM, CameraManager>();
+        c.BindSingleton<IRewardAnim, RewardAnimManager>();
+        c.BindSingleton<ICollectEffects, CollectEffects>();
+        c.BindSingleton<IAtlas, AtlasManager>();
+        c.BindSingleton<IPlayStatistics, PlayStatistics>();
     }
 
     protected override void Start()
@@ -58,6 +67,7 @@ public sealed class GameBoot : Behaviour
     protected override void OnDestroy()
     {
         var core = HearthCore.Main;
+        if (core != null && core.Container.IsCreated<IPlayStatistics>() && core.Resolve<IPlayStatistics>() is IDisposable statistics) statistics.Dispose();
         if (core != null && core.Container.IsCreated<IApp>() && core.Resolve<IApp>() is IDisposable app) app.Dispose();
     }
 
@@ -77,6 +87,7 @@ public sealed class GameBoot : Behaviour
         await app.AppPreInit();
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToNormalStart, null), GameEventNames.Group);
         app.CheckShowOffLine();
+        core.Resolve<IPlayStatistics>();
         var curtain = UILoading.Ins ?? throw new InvalidOperationException("The loading curtain is missing.");
         curtain.Hide();
     }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
+using Coingrove.Game.Assets.Board;
+using Coingrove.Game.Assets.Tree;
+using Hearth.Assets;
 
 namespace Coingrove.Game.App;
 
@@ -10,10 +13,14 @@ public static class GameScenes
     public const int BootIndex = 0;
     public const int GameIndex = 1;
 
+    /// <summary>The node layer of the sky, drawn by the background camera only.</summary>
+    public const int BackgroundLayer = 8;
+
     public static void Register(World world)
     {
         world.Scenes.Register(BootIndex, "Boot", BuildBoot);
         world.Scenes.Register(GameIndex, "Game", BuildGame);
+        if (world.Services.TryGet<IAssetFileSystem>(out var assets)) { BoardTemplates.Register(assets); TreeTemplates.Register(assets); }
     }
 
     private static void BuildBoot(Scene scene)
@@ -33,11 +40,13 @@ public static class GameScenes
         cameraBg.Depth = 0;
         // A clear sky until the background layers cover it.
         cameraBg.BackgroundColor = new Color(0.56f, 0.82f, 0.95f);
+        cameraBg.CullingMask = 1 << BackgroundLayer;
 
         var tree = new Node("CameraTree") { LocalPosition = new Vector3(0, 0, -10) };
         var cameraTree = tree.AddComponent<Camera>();
         cameraTree.Depth = 1;
         cameraTree.Clear = CameraClear.DepthOnly;
+        cameraTree.CullingMask = ~(1 << BackgroundLayer);
 
         var root = new Node("GameBoot");
         var gameBoot = root.AddComponent<GameBoot>();

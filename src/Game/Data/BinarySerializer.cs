@@ -5,16 +5,18 @@ using MessagePack.Resolvers;
 namespace Coingrove.Game.Data;
 
 /// <summary>
-/// The binary form of the player records: MessagePack maps keyed by field name. Every public field
-/// is written under its own name, so a file written before a field existed still loads, with that
+/// The binary form of the player records: MessagePack maps keyed by field name (each record class
+/// is marked for a generated formatter that keys by name). Every public field is written under its own name, so a file written before a field existed still loads, with that
 /// field at its constructor default, and a field the reader does not know is skipped. A player
 /// record that is empty, has no identity or holds a number that is not finite is refused both
 /// ways (see <see cref="RecordCheck"/>): read, it counts as damage; written, the last good save stays.
 /// </summary>
 public sealed class BinarySerializer : SerializerBase
 {
+    // The records' formatters are generated at build time (no code emitted at run time, so the
+    // first save and load cost no start-up); anything else falls back to the contractless resolver.
     private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
-        .WithResolver(ContractlessStandardResolver.Instance)
+        .WithResolver(CompositeResolver.Create(GeneratedMessagePackResolver.Instance, ContractlessStandardResolver.Instance))
         .WithSecurity(MessagePackSecurity.UntrustedData);
 
     protected override void Write<T>(T obj, Stream stream, Encoding encoding)

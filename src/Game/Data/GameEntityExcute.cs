@@ -31,10 +31,27 @@ public sealed class GameEntityExcute(EventBus events) : BaseEntityExcute<GameEnt
 
     public string? LanRegion => _Entity.LanRegion;
 
+    /// <summary>All money ever earned (spending does not lower it).</summary>
+    public double TotalMoneyEarned => _Entity.TotalMoneyEarned;
+
+    public long TouchTimes => _Entity.TouchTimes;
+
+    public double PlaySeconds => _Entity.PlaySeconds;
+
+    public int ActiveDays => _Entity.ActiveDays;
+
+    public override void Load(IPersist persist)
+    {
+        base.Load(persist);
+        // A save from before the earnings were counted has earned at least what it holds.
+        if (_Entity.TotalMoneyEarned < _Entity.MoneyAmount) _Entity.TotalMoneyEarned = _Entity.MoneyAmount;
+    }
+
     /// <summary>Adds (or, negative, spends) money, saves, then announces the new balance.</summary>
     public void AddMoneyAmount(double amount)
     {
         _Entity.MoneyAmount += amount;
+        if (amount > 0) _Entity.TotalMoneyEarned += amount;
         UpdateEntity();
         events.Call(GameEventNames.EventToUIGameMoneyUpdate, new EventToUIGameMoneyUpdate(_Entity.MoneyAmount, amount), GameEventNames.Group);
     }
@@ -62,6 +79,21 @@ public sealed class GameEntityExcute(EventBus events) : BaseEntityExcute<GameEnt
     public void SetPassTutorial() => Change(e => e.IsPassTutorial = true);
 
     public void UpdateLanRegion(string region) => Change(e => e.LanRegion = region);
+
+    public void AddTouchTimes(int count) => Change(e => e.TouchTimes += count);
+
+    public void AddPlaySeconds(double seconds) => Change(e => e.PlaySeconds += seconds);
+
+    /// <summary>Counts <paramref name="day"/> (a local day number) as a day played, once.</summary>
+    public void MarkActiveDay(int day)
+    {
+        if (day == _Entity.LastActiveDay) return;
+        Change(e =>
+        {
+            e.ActiveDays += 1;
+            e.LastActiveDay = day;
+        });
+    }
 
     private void Change(Action<GameEntity> change)
     {

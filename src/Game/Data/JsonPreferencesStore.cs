@@ -20,6 +20,7 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     private readonly SaveHealth? _health;
     private Dictionary<string, string>? _values;
     private bool _dirty;
+    private string? _retired;
 
     /// <summary>A write that the storage refuses (a full disk) goes to <paramref name="health"/>; the changes stay pending.</summary>
     public JsonPreferencesStore(GamePaths paths, World world, SaveHealth? health = null)
@@ -54,9 +55,17 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         _dirty = true;
     }
 
+    /// <summary>Stops this store from writing (its file was replaced by an import); each refused save is logged with <paramref name="why"/>.</summary>
+    public void Retire(string why) => _retired = why;
+
     public void Save()
     {
         if (!_dirty) return;
+        if (_retired is { } why)
+        {
+            _log.Warning($"The preferences are not saved: {why}.");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);

@@ -7,6 +7,7 @@ public sealed partial class PersistManager
     public bool Exists(string identifier, SavePath path)
     {
         if (string.IsNullOrEmpty(identifier)) throw new ArgumentNullException(nameof(identifier));
+        Flush();
         return ExistsAt(Resolve(identifier, path));
     }
 
@@ -17,6 +18,7 @@ public sealed partial class PersistManager
     {
         if (string.IsNullOrEmpty(identifier)) throw new ArgumentNullException(nameof(identifier));
         var location = Resolve(identifier, path);
+        Flush();
         if (!IOSupported())
         {
             if (!_preferences.HasKey(location)) return;
@@ -48,6 +50,7 @@ public sealed partial class PersistManager
     /// </remarks>
     public void DeleteAll(SavePath path)
     {
+        Flush();
         if (!IOSupported())
         {
             _preferences.DeleteAll();
@@ -107,6 +110,7 @@ public sealed partial class PersistManager
 
     private DirectoryInfo? FolderAt(string? identifier, SavePath path)
     {
+        Flush();
         var location = string.IsNullOrEmpty(identifier) ? BaseFolder(path) : Resolve(identifier, path);
         var folder = new DirectoryInfo(location);
         return folder.Exists ? folder : null;

@@ -10,6 +10,9 @@ namespace Coingrove.Game.Data;
 /// The persist service. Every identifier is one file in a base folder, written crash-safely
 /// (see <see cref="SafeFile"/>): a file that cannot be read falls back to its backup, and a file
 /// that cannot be read at all is moved aside and logged before the caller gets its default.
+/// A save serialises the record at once and hands the bytes to a writer thread (see
+/// <see cref="SaveWriter"/>), so the frame does not wait for the disk; reading, deleting, losing
+/// focus and quitting first wait until every save handed over is on disk.
 /// </summary>
 public sealed partial class PersistManager : IPersist, IPersistInternal
 {
@@ -23,6 +26,11 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     private Encoding? _defaultEncoding;
     private string? _encodePassword;
     private bool _encodePasswordStored;
+    private readonly World _world;
+    private readonly SaveWriter _writer = new();
+    private readonly Action _reportWrites;
+    private bool _writeBehind;
+    private string? _retired;
 
     /// <summary>Called after every successful save, before <see cref="OnSaved"/>.</summary>
     public PersistHandler? SaveCallback;
@@ -46,6 +54,12 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         _health = health ?? new SaveHealth(world);
         _preferences = preferences ?? new JsonPreferencesStore(paths, world, _health);
         Directory.CreateDirectory(_persistentDataPath);
+        _world = world;
+        _writeBehind = world.Services.TryGet<SaveOptions>(out var options) && options.WriteBehind;
+        _reportWrites = ReportWrites;
+        world.Scheduler.AddFrameCallback(_reportWrites);
+        // Subscribed after the world's own handler, so the saves made on losing focus come first.
+        world.Input.FocusChanged += OnFocusChanged;
     }
 
     public event PersistHandler? OnSaved;
@@ -105,6 +119,52 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
 
     public void Quit()
     {
+        Flush();
+        // Whatever saves after this (other services closing) writes at once.
+        _writeBehind = false;
+        _writer.Stop();
+        _world.Scheduler.RemoveFrameCallback(_reportWrites);
+        _world.Input.FocusChanged -= OnFocusChanged;
+    }
+
+    /// <summary>Saves handed to the writer and not yet on disk.</summary>
+    internal int PendingWrites => _writer.Pending;
+
+    /// <summary>Waits until every save handed over is on disk, and reports how the writes went.</summary>
+    public void Flush()
+    {
+        _writer.Flush();
+        ReportWrites();
+    }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) Flush();
+    }
+
+    // Outcomes of the writer's work, on the main thread: the log and the save health.
+    private void ReportWrites()
+    {
+        foreach (var result in _writer.TakeResults())
+        {
+            foreach (var note in result.Notes) _log.Warning(note);
+            if (result.Error is null) _health.Succeeded();
+            else if (SaveHealth.IsStorageFailure(result.Error)) _health.Failed(result.Location, result.Error);
+            else _log.Error($"Writing {result.Location} failed: {result.Error}");
+        }
+    }
+
+    /// <summary>
+    /// Stops this service from writing: the save it wrote has been replaced (an import), and a
+    /// task of the game that was torn down must not write its old records over the new ones.
+    /// Each save refused is logged with <paramref name="why"/>.
+    /// </summary>
+    public void Retire(string why)
+    {
+        // What the old game saved before it was torn down lands first, so nothing of it can
+        // arrive after the new save.
+        Flush();
+        _retired = why;
     }
 
     public bool IsFilePath(string path)
@@ -124,6 +184,11 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     public void Save<T>(string identifier, T obj, bool encode, string? password, ISerializer? serializer, IEncoder? encoder, Encoding? encoding, SavePath path)
     {
         if (string.IsNullOrEmpty(identifier)) throw new ArgumentNullException(nameof(identifier));
+        if (_retired is { } why)
+        {
+            _log.Warning($"{identifier} is not saved: {why}.");
+            return;
+        }
         serializer ??= Serializer;
         encoding ??= DefaultEncoding;
         encoder ??= Encoder;
@@ -140,7 +205,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
             return;
         }
         if (!written) return;
-        _health.Succeeded();
+        if (!_writeBehind) _health.Succeeded();
         SaveCallback?.Invoke(obj, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
         OnSaved?.Invoke(obj, identifier, encode, password ?? string.Empty, serializer, encoder, encoding, path);
     }
@@ -153,6 +218,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         encoder ??= Encoder;
         if (encode) password ??= EncodePassword;
         var location = Resolve(identifier, path);
+        Flush();
         if (!ExistsAt(location))
         {
             _log.Warning($"The specified identifier ({identifier}) does not exists. please use Exists () to check for existent before calling Load.\nreturning the default(T) instance.");
@@ -171,17 +237,23 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     {
         var folder = Path.GetDirectoryName(location);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        if (!encode && IOSupported())
+        if (!encode && IOSupported() && !_writeBehind)
             return SafeFile.Write(location, stream => TrySerialize(serializer, obj, stream, encoding, identifier), unixMode: null, _log.Warning);
 
         using var buffer = new MemoryStream();
         if (!TrySerialize(serializer, obj, buffer, encoding, identifier)) return false;
+        if (!encode && IOSupported())
+        {
+            _writer.Write(location, buffer.ToArray());
+            return true;
+        }
         var text = encode
             ? encoder.Encode(Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length), password!)
             : StoredText.FromBytes(buffer.ToArray(), encoding);
         if (IOSupported())
         {
-            SafeFile.WriteAllBytes(location, encoding.GetBytes(text), note: _log.Warning);
+            if (_writeBehind) _writer.Write(location, encoding.GetBytes(text));
+            else SafeFile.WriteAllBytes(location, encoding.GetBytes(text), note: _log.Warning);
         }
         else
         {

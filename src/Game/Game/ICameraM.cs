@@ -1,5 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Tweening;
+using Coingrove.Engine.UI;
 using Coingrove.Game.App;
 
 namespace Coingrove.Game.Game;
@@ -27,6 +29,15 @@ public interface ICameraM : IManger, IMangerCore, IDisposable
     Task MoveUpFull(float upFactor, Action? onUpdate);
 
     Task MoveDownFull(float downFactor, Action? onUpdate);
+
+    /// <summary>
+    /// After a growth: sets the new zoom factor at once and starts the zoom to the growth level's
+    /// step; false (and no sequence) past the last step. The caller adds its own update callback.
+    /// </summary>
+    bool TryGrowTreeAfter(out Sequence se);
+
+    /// <summary>A world point as an anchored position from the centre of the given canvas rectangle.</summary>
+    Vector2 CovertToUIGlobalPosForCenter(Vector3 worldPos, RectTransform uicanvasRect);
 
     /// <summary>A world point as an anchored position from the centre of the main canvas.</summary>
     Vector2 CovertToUIGlobalPosForCenter(Vector3 worldPos);

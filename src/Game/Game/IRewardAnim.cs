@@ -8,9 +8,10 @@ public interface IRewardAnim
     /// <summary>The top page name, or null when none is pushed.</summary>
     string? GetTopUI();
 
-    void PlayAnim(Vector3 targetWorldPos, int num, int animType, float radius, Action? onStepComplete);
+    /// <summary>Flies min(10, num) coins; each arrival reports num / coins (the remainder is not reported).</summary>
+    void PlayAnim(Vector3 targetWorldPos, int num, int animType, float radius, Action<int>? onStepComplete);
 
-    void PlayAnim(Vector3 startPos, Vector3 targetWorldPos, int num, int animType, float radius, Action? onStepComplete);
+    void PlayAnim(Vector3 startPos, Vector3 targetWorldPos, int num, int animType, float radius, Action<int>? onStepComplete);
 
     void SetTopUI(string uiName);
 

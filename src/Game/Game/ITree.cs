@@ -1,4 +1,5 @@
 using Coingrove.Game.App;
+using Coingrove.Game.Game.Tree;
 
 namespace Coingrove.Game.Game;
 
@@ -12,6 +13,9 @@ public interface ITree : IManger, IMangerCore, IDisposable
     bool IsTutorial { get; }
 
     void OnUpdate();
+
+    /// <summary>Every branch of the live tree (tree tops included).</summary>
+    TreeBranch[] GetBranchPosS();
 
     void UpdateCollectEarning();
 

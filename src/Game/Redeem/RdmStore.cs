@@ -48,6 +48,28 @@ public sealed class RdmStore(IPreferencesStore preferences)
 
     public void Save() => preferences.Save();
 
+    /// <summary>
+    /// What is wrong with the SDK's keys in a preferences store read from elsewhere (a save
+    /// export): a key indexed as a number whose value is not a finite number of its type; null
+    /// when they are sound.
+    /// </summary>
+    public static string? ProblemIn(IReadOnlyDictionary<string, string> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        foreach (var (key, type) in ParseIndex(values.GetValueOrDefault(IndexKey)))
+        {
+            if (!values.TryGetValue(Prefix + key, out var text)) continue;
+            var sound = type switch
+            {
+                IntType => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+                FloatType => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
+                _ => true,
+            };
+            if (!sound) return $"the ledger entry {Prefix + key} is \"{text}\", not a finite {(type == IntType ? "whole number" : "number")}";
+        }
+        return null;
+    }
+
     private void Set(string key, string text, int type)
     {
         preferences.SetString(Prefix + key, text);
@@ -56,9 +78,11 @@ public sealed class RdmStore(IPreferencesStore preferences)
         preferences.SetString(IndexKey, (index.Length == 0 ? "" : index + ",") + key + "#" + type.ToString(CultureInfo.InvariantCulture));
     }
 
-    private IEnumerable<(string Key, int Type)> Index()
+    private IEnumerable<(string Key, int Type)> Index() => ParseIndex(preferences.GetString(IndexKey));
+
+    private static IEnumerable<(string Key, int Type)> ParseIndex(string? index)
     {
-        foreach (var entry in (preferences.GetString(IndexKey) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in (index ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var mark = entry.LastIndexOf('#');
             if (mark > 0 && int.TryParse(entry.AsSpan(mark + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type)) yield return (entry[..mark], type);

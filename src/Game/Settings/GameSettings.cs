@@ -17,6 +17,14 @@ public sealed class GameSettings
 
     public int WindowHeight { get; set; } = 960;
 
+    /// <summary>Where the window was left (desktop pixels, top left); null lets the desktop place it.</summary>
+    public int? WindowX { get; set; }
+
+    public int? WindowY { get; set; }
+
+    /// <summary>Farthest a remembered window position may lie from the desktop's origin.</summary>
+    public const int MaxWindowOffset = 65535;
+
     /// <summary>SNTP servers as "host[:port]", tried in order.</summary>
     public List<string> TimeServers { get; set; } =
     [
@@ -34,6 +42,9 @@ public sealed class GameSettings
     public string RedeemTransportKey { get; set; } = "";
 
     public AdSettings Ads { get; set; } = new();
+
+    /// <summary>How big numbers are written: "letters" (K, M, B, T, aa …) or "scientific".</summary>
+    public string NumberNotation { get; set; } = Config.NumberNotation.Letters;
 
     /// <summary>"trace", "debug", "info", "warning", "error" or "none".</summary>
     public string LogLevel { get; set; } = "info";

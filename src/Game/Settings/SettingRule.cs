@@ -44,6 +44,22 @@ public sealed class SettingRule
             },
             s => get(s).ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Null (not set) or a whole number within [<paramref name="min"/>, <paramref name="max"/>].</summary>
+    public static SettingRule OptionalInteger(string key, int min, int max, Func<GameSettings, int?> get, Action<GameSettings, int?> set) =>
+        new(key, $"null or a whole number from {min} to {max}",
+            (e, s) =>
+            {
+                if (e.ValueKind == JsonValueKind.Null)
+                {
+                    set(s, null);
+                    return true;
+                }
+                if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out var v) || v < min || v > max) return false;
+                set(s, v);
+                return true;
+            },
+            s => get(s) is { } v ? v.ToString(CultureInfo.InvariantCulture) : "null");
+
     /// <summary>A finite number within [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public static SettingRule Number(string key, double min, double max, Func<GameSettings, double> get, Action<GameSettings, double> set) =>
         new(key, FormattableString.Invariant($"a number from {min} to {max}"),

@@ -12,6 +12,8 @@ public static class SettingRules
     [
         SettingRule.Integer("WindowWidth", GameSettings.MinWindowSide, GameSettings.MaxWindowSide, s => s.WindowWidth, (s, v) => s.WindowWidth = v),
         SettingRule.Integer("WindowHeight", GameSettings.MinWindowSide, GameSettings.MaxWindowSide, s => s.WindowHeight, (s, v) => s.WindowHeight = v),
+        SettingRule.OptionalInteger("WindowX", -GameSettings.MaxWindowOffset, GameSettings.MaxWindowOffset, s => s.WindowX, (s, v) => s.WindowX = v),
+        SettingRule.OptionalInteger("WindowY", -GameSettings.MaxWindowOffset, GameSettings.MaxWindowOffset, s => s.WindowY, (s, v) => s.WindowY = v),
         SettingRule.TextList("TimeServers", "a list of time servers as \"host\" or \"host:port\"", IsHostAndPort, s => s.TimeServers, (s, v) => s.TimeServers = v),
         SettingRule.Text("RedeemServerAddress", "empty (the game's own server) or an http:// or https:// address", IsServerAddress, s => s.RedeemServerAddress, (s, v) => s.RedeemServerAddress = v),
         SettingRule.Text("RedeemTransportKey", "empty (generated) or 16 ASCII characters", IsTransportKey, s => s.RedeemTransportKey, (s, v) => s.RedeemTransportKey = v),
@@ -21,6 +23,7 @@ public static class SettingRules
         SettingRule.Number("Ads.LoadLatencySeconds", 0, 120, s => s.Ads.LoadLatencySeconds, (s, v) => s.Ads.LoadLatencySeconds = v),
         SettingRule.Number("Ads.DisplayFailureRate", 0, 1, s => s.Ads.DisplayFailureRate, (s, v) => s.Ads.DisplayFailureRate = v),
         SettingRule.Number("Ads.InterstitialSeconds", 0, 120, s => s.Ads.InterstitialSeconds, (s, v) => s.Ads.InterstitialSeconds = v),
+        SettingRule.Text("NumberNotation", "\"letters\" or \"scientific\"", v => Config.NumberNotation.TryParseSetting(v, out _), s => s.NumberNotation, (s, v) => s.NumberNotation = v),
         SettingRule.Text("LogLevel", "one of trace, debug, info, warning, error, none", v => EngineLog.TryParseLevel(v, out _), s => s.LogLevel, (s, v) => s.LogLevel = v),
     ];
 

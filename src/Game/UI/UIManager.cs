@@ -35,6 +35,7 @@ public sealed partial class UIManager(HearthCore core) : IUI, IUIInternal
         var events = core.World.Scenes.Persistent.CreateNode("EventSystem");
         events.MarkSurviveSceneChange();
         UISystem.For(core.World);
+        EscapeCloser.Install(core.World);
         return Task.FromResult<HearthError?>(null);
     }
 

@@ -21,6 +21,61 @@ public sealed class TransformTests
         AssertNear(new Vector3(2, 0, 0), child.LocalPosition);
     }
 
+    [Fact]
+    public void A_change_moves_the_version_and_the_world_matrix_of_everything_below_and_nothing_beside()
+    {
+        var root = new Node("root");
+        var arm = new Node("arm", root) { LocalPosition = new Vector3(1, 0, 0) };
+        var hand = new Node("hand", arm) { LocalPosition = new Vector3(1, 0, 0) };
+        var other = new Node("other", root);
+        AssertNear(new Vector3(2, 0, 0), hand.Position);
+        long handBefore = hand.TransformVersion, otherBefore = other.TransformVersion;
+
+        // Two changes in a row before anything is read (the second finds the subtree dirty already).
+        root.LocalPosition = new Vector3(0, 5, 0);
+        arm.LocalRotation = 90;
+
+        AssertNear(new Vector3(1, 6, 0), hand.Position);
+        Assert.NotEqual(handBefore, hand.TransformVersion);
+        Assert.Equal(hand.TransformVersion, arm.TransformVersion);
+        Assert.NotEqual(otherBefore, other.TransformVersion);
+        var otherNow = other.TransformVersion;
+        arm.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(otherNow, other.TransformVersion);
+        AssertNear(new Vector3(1, 7, 0), hand.Position);
+
+        // A new parent is a change too.
+        var handNow = hand.TransformVersion;
+        hand.SetParent(other, worldPositionStays: true);
+        Assert.NotEqual(handNow, hand.TransformVersion);
+        AssertNear(new Vector3(1, 7, 0), hand.Position);
+    }
+
+    [Fact]
+    public void Active_in_hierarchy_follows_switches_and_moves_anywhere_above()
+    {
+        var top = new Node("top");
+        var mid = new Node("mid", top);
+        var leaf = new Node("leaf", mid);
+        var elsewhere = new Node("elsewhere");
+
+        top.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        mid.SetActive(false);
+        top.SetActive(true);
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.True(top.ActiveInHierarchy);
+
+        leaf.SetParent(elsewhere);
+        Assert.True(leaf.ActiveInHierarchy);
+        elsewhere.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.SetParent(top);
+        Assert.True(leaf.ActiveInHierarchy);
+        mid.SetActive(true);
+        Assert.True(mid.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("A/B", "B")]
     [InlineData("A//D", "D")]

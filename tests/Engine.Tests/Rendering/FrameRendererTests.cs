@@ -29,6 +29,41 @@ public class FrameRendererTests
     }
 
     [Fact]
+    public void The_drawing_order_stays_right_from_frame_to_frame_as_orders_depths_and_the_cast_change()
+    {
+        var (world, scene, _) = Setup();
+        var random = new Random(5);
+        var renderer = new FrameRenderer();
+        var sprites = new List<SpriteRenderer>();
+        void AddOne() => sprites.Add(Add(scene, new Texture($"t{sprites.Count}", 8, 8, new byte[256]), order: random.Next(4)));
+        for (var i = 0; i < 40; i++) AddOne();
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            // A little change most frames, a reshuffle now and then.
+            var changes = frame % 5 == 4 ? 40 : 3;
+            for (var c = 0; c < changes; c++)
+            {
+                var s = sprites[random.Next(sprites.Count)];
+                switch (random.Next(4))
+                {
+                    case 0: s.SortingOrder = random.Next(4); break;
+                    case 1: s.Node.LocalPosition = new Vector3(0, 0, random.Next(3)); break;
+                    case 2: s.Enabled = !s.Enabled; break;
+                    default: AddOne(); break;
+                }
+            }
+
+            var drawn = renderer.Build(world).Batches.Select(b => b.Texture.Name).ToArray();
+
+            var expected = sprites.Where(s => s.Enabled)
+                .OrderBy(s => s.SortingOrder).ThenByDescending(s => s.Node.Position.Z).ThenBy(s => s.RegistrationIndex)
+                .Select(s => s.Sprite!.Texture.Name).ToArray();
+            Assert.Equal(expected, drawn);
+        }
+    }
+
+    [Fact]
     public void Sprites_of_one_page_share_a_batch_and_sorting_decides_the_order()
     {
         var (world, scene, _) = Setup();
@@ -38,9 +73,11 @@ public class FrameRendererTests
 
         var list = new FrameRenderer().Build(world);
 
-        // Camera clear, the early b, ten a's together, the late b.
-        Assert.Equal(["white", "b", "a", "b"], list.Batches.Select(b => b.Texture.Name));
-        Assert.Equal(40, list.Batches[2].VertexCount);
+        // The camera's clear is the backend's clear; then the early b, ten a's together, the late b
+        // (all in one place, so the late b cannot join the early one).
+        Assert.NotNull(list.InitialClear);
+        Assert.Equal(["b", "a", "b"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(40, list.Batches[1].VertexCount);
     }
 
     [Fact]
@@ -57,8 +94,10 @@ public class FrameRendererTests
 
         var list = new FrameRenderer().Build(world);
 
-        Assert.Equal(["white", "b", "white", "a"], list.Batches.Select(b => b.Texture.Name));
-        Assert.Equal(new ClipRect(0, 0, 270, 960), list.Batches[1].Clip);
+        // The first camera clears with the backend's clear, the second with a quad over the first's picture.
+        Assert.Equal(new ClipRect(0, 0, 270, 960), list.InitialClear!.Value.Rect);
+        Assert.Equal(["b", "white", "a"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(new ClipRect(0, 0, 270, 960), list.Batches[0].Clip);
     }
 
     [Fact]
@@ -78,8 +117,8 @@ public class FrameRendererTests
 
         var list = new FrameRenderer().Build(world);
 
-        Assert.Equal(["white", "a", "b"], list.Batches.Select(b => b.Texture.Name));
-        Assert.Equal(4, list.Batches[2].VertexCount);
+        Assert.Equal(["a", "b"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(4, list.Batches[1].VertexCount);
     }
 
     [Fact]

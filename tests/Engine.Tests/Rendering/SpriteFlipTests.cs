@@ -33,7 +33,7 @@ public class SpriteFlipTests
         Assert.Equal(new RectF(minX, minY, 1, 1), bounds);
 
         var list = new FrameRenderer().Build(world);
-        var drawn = list.Vertices[4..].ToArray(); // after the camera's clear
+        var drawn = list.Vertices.ToArray(); // the camera's clear is the backend's own
         var toWindow = camera.WorldToWindowMatrix;
         var lo = Vector2.Transform(new Vector2(minX, minY), toWindow);
         var hi = Vector2.Transform(new Vector2(minX + 1, minY + 1), toWindow);

@@ -57,6 +57,7 @@ internal sealed class BootedGame : IDisposable
         // The shipped design tables, as the host wires them.
         var assets = new AssetFileSystem();
         assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
+        assets.AddSource(new EmptyIconAtlases());
         I18NAssetSources.AddTo(assets, Path.Combine(AppContext.BaseDirectory, "Assets"));
         assets.AddSource(new SilentClipSource());
         world.Services.Set<IAssetFileSystem>(assets);

@@ -1,3 +1,4 @@
+using Coingrove.Game.Config;
 using Coingrove.Game.Game;
 
 namespace Coingrove.Game.Tests.App;
@@ -13,11 +14,14 @@ internal sealed class CountingGame : IGame
 
     public int ScreenIndexMax => 1;
 
+    public object? PreFxPanel { get; set; }
+
     public Task Preload(object? obj) => Task.CompletedTask;
     public void PreInit(object? obj) { }
     public void EnterGame(object? obj) => Entered++;
     public void ExitGame(object? obj) => Exited++;
     public void OnUpdate() => Updates++;
+    public Task DoDecorateChange(DecorateConfigData configData) => Task.CompletedTask;
     public Task DoScreenMoveUp() => Task.CompletedTask;
     public Task DoScreenMoveDown() => Task.CompletedTask;
     public Task DoScreenToTop() => Task.CompletedTask;

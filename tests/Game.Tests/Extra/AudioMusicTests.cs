@@ -1,8 +1,10 @@
 using Coingrove.Engine.Tweening;
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Tests.App;
 
 namespace Coingrove.Game.Tests.Extra;
 
+[Collection(GameCollection.Name)]
 public sealed class AudioMusicTests
 {
     private const string Main = "game_background.ogg";

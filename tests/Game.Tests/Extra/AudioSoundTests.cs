@@ -1,7 +1,9 @@
 using Coingrove.Game.Extra.Audio;
+using Coingrove.Game.Tests.App;
 
 namespace Coingrove.Game.Tests.Extra;
 
+[Collection(GameCollection.Name)]
 public sealed class AudioSoundTests
 {
     private const string Click = AudioRig.Base + "click.ogg";

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Coingrove.Game.Assets.Board;
+using Coingrove.Game.Assets.Tree;
 using Coingrove.Game.I18n;
 using Coingrove.Game.Tests.App;
 using Hearth.Assets;
@@ -24,6 +26,9 @@ public sealed class I18NBootTests
             assets.AddSource(files);
             assets.AddSource(new FolderAssetSource("Assets/Asset/Configs/", Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"), ".json"));
             assets.AddSource(new SilentClipSource());
+            assets.AddSource(new EmptyIconAtlases());
+            BoardTemplates.Register(assets);
+            TreeTemplates.Register(assets);
             world.Services.Set<IAssetFileSystem>(assets);
         });
         game.StepUntil(() => game.IsPlaying);

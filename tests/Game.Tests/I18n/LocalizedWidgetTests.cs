@@ -28,6 +28,12 @@ public sealed class LocalizedWidgetTests
             Asked.Add(region);
             return region == "Spanish" ? sprite : null;
         }
+        public Sprite? GetUIIcon_Prop(int propid) => null;
+        public Sprite? GetUIIcon_Decorate(int id) => null;
+        public Sprite? GetUIIcon_BranchPP(int id) => null;
+        public Sprite? GetTaskSpr(string name) => null;
+        public Sprite? getSpinSprite(string name) => null;
+        public Sprite? GetIcon_BranchProp(int propid) => null;
         public Task Preload(object? obj) => Task.CompletedTask;
         public void Dispose() { }
     }

@@ -18,12 +18,15 @@ public sealed class HeadlessGame : IDisposable
     private readonly DirectoryInfo _dataDir;
     private readonly bool _ownsDataDir;
 
-    public HeadlessGame(string? dataDir = null, bool localTimeServer = true)
+    /// <param name="dataDir">The data folder; a fresh temporary one by default.</param>
+    /// <param name="localTimeServer">Start a local time server for the game to ask.</param>
+    /// <param name="backend">Another backend than the headless one (the window, for tests that need it).</param>
+    public HeadlessGame(string? dataDir = null, bool localTimeServer = true, Engine.Backend.IPlatformBackend? backend = null)
     {
         // A folder the test gives is the test's to keep (a second game may boot on it); a temporary one is ours.
         _ownsDataDir = dataDir == null;
         _dataDir = dataDir != null ? Directory.CreateDirectory(dataDir) : Directory.CreateTempSubdirectory("coingrove-test-");
-        Host = new GameHost(new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
+        Host = new GameHost(backend ?? new HeadlessBackend(), Clock, _dataDir.FullName, LogLevel.Debug, extraSink: Log, consoleLog: false);
         _escaped = new EscapedErrors(Host.World);
         // Without the local server a test names its servers itself; it gets none until it does.
         if (localTimeServer) TimeServer = LocalTimeServer.StartFor(Host);
@@ -54,6 +57,9 @@ public sealed class HeadlessGame : IDisposable
         Host.Boot(scene);
         return this;
     }
+
+    /// <summary>Waits until every save the game handed to its writer thread is on disk.</summary>
+    public void FlushSaves() => Host.FlushSaves();
 
     public void Frames(int count)
     {

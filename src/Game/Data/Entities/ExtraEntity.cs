@@ -1,6 +1,7 @@
 namespace Coingrove.Game.Data.Entities;
 
 /// <summary>Device settings and install facts: the three switches, first run and play stamps.</summary>
+[MessagePack.MessagePackObject(keyAsPropertyName: true)]
 public class ExtraEntity : IIdentifiedRecord
 {
     public string? UUID;

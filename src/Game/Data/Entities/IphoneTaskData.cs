@@ -1,6 +1,7 @@
 namespace Coingrove.Game.Data.Entities;
 
 /// <summary>Puzzle task level by task type; a missing type is level 1.</summary>
+[MessagePack.MessagePackObject(keyAsPropertyName: true)]
 public class IphoneTaskData
 {
     public int Id = 1;

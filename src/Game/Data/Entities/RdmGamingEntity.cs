@@ -1,6 +1,7 @@
 namespace Coingrove.Game.Data.Entities;
 
 /// <summary>The collect counter towards "ClickPP", the seven-day sign-in and the claimed grow rewards.</summary>
+[MessagePack.MessagePackObject(keyAsPropertyName: true)]
 public class RdmGamingEntity : BaseEntity
 {
     public int BranchDragTimes;

@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Frame cost of the game scene and the gallery pages in the window host, as a ratio to the empty
+# window frame measured in the same run. Run under a display, e.g.
+#   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/scripts/frame-stats.sh [BUILD_DIR] [SECONDS]
+# BUILD_DIR is a built src/Coingrove output folder (default: the Release build).
+set -euo pipefail
+here="$(cd "$(dirname "$0")/../.." && pwd)"
+build="${1:-$here/src/Coingrove/bin/Release/net10.0}"
+seconds="${2:-6}"
+data="$(mktemp -d)"
+trap 'rm -rf "$data"' EXIT
+
+# The machine's speed drifts (other work, clocks), so an empty run is taken before and after each
+# page and the page is read against the mean of the two.
+run() { # label, flags...
+    local label="$1"; shift
+    local line
+    line="$(dotnet "$build/coingrove.dll" --data-dir "$data/$label" --window 540x960 --uncapped --frame-stats --seconds "$seconds" --log-level none "$@" | grep '^frame stats:')"
+    echo "$label: $line" >&2
+    echo "$(sed -E 's/.*mean ([0-9.]+) ms, p50 ([0-9.]+) ms.*/\1 \2/' <<<"$line")"
+}
+
+read -r empty_mean empty_p50 < <(run empty-0 --gallery empty)
+i=0
+for page in game widgets motion; do
+    i=$((i + 1))
+    if [ "$page" = game ]; then flags=(); else flags=(--gallery "$page"); fi
+    read -r page_mean page_p50 < <(run "$page" "${flags[@]}")
+    read -r next_mean next_p50 < <(run "empty-$i" --gallery empty)
+    awk -v n="$page" -v m="$page_mean" -v p="$page_p50" -v e0="$empty_mean" -v e1="$next_mean" -v q0="$empty_p50" -v q1="$next_p50" \
+        'BEGIN { printf "%s: %.2f empty frames (mean), %.2f (p50)\n", n, m / ((e0 + e1) / 2), p / ((q0 + q1) / 2) }'
+    empty_mean="$next_mean"; empty_p50="$next_p50"
+done

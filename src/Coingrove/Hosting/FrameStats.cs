@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Globalization;
+using Coingrove.Engine.Backend;
+
+namespace Coingrove.Hosting;
+
+/// <summary>
+/// Measures every frame of a run (its whole time, the update part, building the draw list, the
+/// whole draw, the draw calls and the bytes allocated) and sums them up in one line at the end. The samples are
+/// kept in arrays grown ahead, so measuring allocates nothing a frame would be blamed for.
+/// </summary>
+public sealed class FrameStats
+{
+    private float[] _frame = new float[4096];
+    private long[] _bytes = new long[4096];
+    private int _stepped;
+    private double _update, _drawList, _draw, _allocated;
+    private long _drawCalls;
+    private int _count;
+    private long _frameStart;
+
+    public int Frames => _count;
+
+    /// <summary>Runs one host frame and records it.</summary>
+    public void Measure(GameHost host)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_frameStart != 0) Record((float)Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
+        _frameStart = now;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        host.Step();
+        var stepped = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        _allocated += bytes;
+        if (_stepped == _bytes.Length) Array.Resize(ref _bytes, _bytes.Length * 2);
+        _bytes[_stepped++] = bytes;
+        var draw = host.Backend.LastDrawStats;
+        _drawList += draw.BuildMilliseconds;
+        _draw += draw.DrawMilliseconds;
+        _update += stepped - draw.DrawMilliseconds;
+        _drawCalls += draw.DrawCalls;
+    }
+
+    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms; update …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>
+    public string Summary()
+    {
+        var frames = Math.Max(1, _count);
+        var sorted = _frame.AsSpan(0, _count).ToArray();
+        Array.Sort(sorted);
+        double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+        var mean = sorted.Length == 0 ? 0 : sorted.Average(f => (double)f);
+        var measured = Math.Max(1, _count + 1);
+        // Start-up allocates plenty; the median frame is what play costs.
+        var bytes = _bytes.AsSpan(0, _stepped).ToArray();
+        Array.Sort(bytes);
+        var steady = bytes.Length == 0 ? 0 : bytes[bytes.Length / 2];
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {(sorted.Length == 0 ? 0 : sorted[^1]):0.000} ms; " +
+            $"update {_update / measured:0.000} ms; draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B; " +
+            $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
+    }
+
+    // The process's high-water mark of resident memory.
+    private static double PeakMiB()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    private void Record(float milliseconds)
+    {
+        if (_count == _frame.Length) Array.Resize(ref _frame, _frame.Length * 2);
+        _frame[_count++] = milliseconds;
+    }
+}

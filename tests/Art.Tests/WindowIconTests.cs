@@ -1,0 +1,30 @@
+using Coingrove.Art.Recipes;
+using SkiaSharp;
+
+namespace Coingrove.Art.Tests;
+
+/// <summary>The window icon: a round coin on a clear ground, the same picture at every size.</summary>
+public sealed class WindowIconTests
+{
+    [Theory]
+    [InlineData(32)]
+    [InlineData(128)]
+    public void The_icon_is_a_round_coin_with_a_clear_ground_and_the_same_every_time(int size)
+    {
+        var png = WindowIcon.Png(size);
+        using var bitmap = SKBitmap.Decode(png);
+        // To look at it: COINGROVE_ICON_OUT=/some/folder dotnet test --filter WindowIcon
+        if (Environment.GetEnvironmentVariable("COINGROVE_ICON_OUT") is { } folder) File.WriteAllBytes(Path.Combine(folder, $"icon-{size}.png"), png);
+
+        Assert.Equal((size, size), (bitmap.Width, bitmap.Height));
+        Assert.Equal(0, bitmap.GetPixel(0, 0).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(size - 1, 0).Alpha);
+        Assert.Equal(255, bitmap.GetPixel(size / 2, size / 2).Alpha);
+        // Gold at the rim, green in the crown of the tree.
+        var rim = bitmap.GetPixel(size / 2, size * 112 / 128);
+        Assert.True(rim.Red > 150 && rim.Red > rim.Blue + 80, $"rim {rim}");
+        var crown = bitmap.GetPixel(size / 2, size * 42 / 128);
+        Assert.True(crown.Green > crown.Red && crown.Green > crown.Blue, $"crown {crown}");
+        Assert.Equal(png, WindowIcon.Png(size));
+    }
+}

@@ -1,0 +1,58 @@
+using Coingrove.Engine.Input;
+using Coingrove.Game.Data;
+using Coingrove.Game.Data.Entities;
+
+namespace Coingrove.Game.Tests.Data;
+
+/// <summary>Saves written behind the frame, as the game writes them: what they promise and when.</summary>
+public sealed class WriteBehindTests : IDisposable
+{
+    private readonly SaveFolder _folder = new();
+    private readonly PersistManager _persist;
+
+    public WriteBehindTests()
+    {
+        _folder.World.Services.Set(new SaveOptions { WriteBehind = true });
+        _persist = _folder.NewPersist();
+    }
+
+    public void Dispose()
+    {
+        _persist.Quit();
+        _folder.Dispose();
+    }
+
+    private void SaveMoney(double money) => _persist.Save("GameEntity", new GameEntity { UUID = "u", MoneyAmount = money }, new BinarySerializer());
+
+    private double MoneyOnDisk(string file = "GameEntity") =>
+        new BinarySerializer().Deserialize<GameEntity>(new MemoryStream(File.ReadAllBytes(_folder.File(file))), System.Text.Encoding.UTF8)!.MoneyAmount;
+
+    [Fact]
+    public void Saves_land_in_order_each_its_own_version_and_reading_waits_for_them()
+    {
+        for (var i = 1; i <= 30; i++) SaveMoney(i);
+        // The object can change at once: its bytes were taken when it was saved.
+        Assert.True(_persist.Exists("GameEntity"));
+        Assert.Equal(30, _persist.Load<GameEntity>("GameEntity", new BinarySerializer())!.MoneyAmount);
+        Assert.Equal(30, MoneyOnDisk());
+        Assert.Equal(29, MoneyOnDisk("GameEntity" + SafeFile.BackupSuffix));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*" + SafeFile.TempSuffix));
+    }
+
+    [Fact]
+    public void Losing_focus_and_quitting_leave_every_save_on_disk()
+    {
+        SaveMoney(5);
+        _folder.World.Input.Queue.Enqueue(InputEvent.FocusChanged(false));
+        _folder.World.Step();
+        Assert.Equal(0, _persist.PendingWrites);
+        Assert.Equal(5, MoneyOnDisk());
+
+        SaveMoney(6);
+        _persist.Quit();
+        Assert.Equal(6, MoneyOnDisk());
+        // After quitting, a late save (another service closing) is written at once.
+        SaveMoney(7);
+        Assert.Equal(7, MoneyOnDisk());
+    }
+}
