@@ -21,7 +21,7 @@ internal static class RewardsFixture
     public static HeadlessGame BootPlaying(HeadlessGame game, bool cash = true)
     {
         game.Boot();
-        game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), 1200, "the game to start");
+        game.FramesUntil(() => game.Log.Contains("Game status: Fighting") && game.World.Scenes.Find("UIGame") != null, 1200, "the game to start");
         if (cash) game.FramesUntilServed(() => Core.Resolve<IFX>().FxReady, "the redeem SDK to open");
         return game;
     }
