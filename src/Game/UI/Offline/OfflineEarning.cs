@@ -31,13 +31,23 @@ public static class OfflineEarning
     public static float PaymentsIn(long cacInterval, TreeLevelConfigData row) =>
         row.rewardinterval > 0 ? cacInterval / row.rewardinterval : 1f;
 
-    /// <summary>One line on how the reward was worked out: the time counted, and the cap when it applied.</summary>
-    public static string Explain(long interval, long cacInterval)
+    /// <summary>The explanation when the cap applied: time away, time counted, the factor.</summary>
+    public const string CappedLine = "Away {0}: your tree's work for {1} (the most it keeps) × {2}";
+
+    /// <summary>The explanation within the cap: time counted, the factor.</summary>
+    public const string PlainLine = "Your tree's work for {0} away × {1}";
+
+    /// <summary>
+    /// One line on how the reward was worked out: the time counted, and the cap when it applied.
+    /// <paramref name="text"/> gives the line in the player's language (the English line is its key).
+    /// </summary>
+    public static string Explain(long interval, long cacInterval, Func<string, string>? text = null)
     {
+        text ??= key => key;
         var counted = Duration(cacInterval);
         return interval > cacInterval
-            ? $"Away {Duration(interval)}: your tree's work for {counted} (the most it keeps) × {Factor}"
-            : $"Your tree's work for {counted} away × {Factor}";
+            ? string.Format(CultureInfo.InvariantCulture, text(CappedLine), Duration(interval), counted, Factor)
+            : string.Format(CultureInfo.InvariantCulture, text(PlainLine), counted, Factor);
     }
 
     /// <summary>"10 h 5 min", "45 min", "2 min".</summary>

@@ -8,6 +8,7 @@ using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Sdk;
+using Coingrove.Game.I18n;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI.Offline;
@@ -75,7 +76,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
         ShowOffer(_ad.IsRewardReady());
 
         go_TxtTime.Text = Time.ToHMS(msg.CacInterval);
-        go_TxtExplain.Text = OfflineEarning.Explain(msg.Interval, msg.CacInterval);
+        go_TxtExplain.Text = OfflineEarning.Explain(msg.Interval, msg.CacInterval, Localized.Text(RequireCore()));
         _baseEarning = OfflineEarning.Base(msg.CacInterval, _entityManager.TreeEntityExcute, _configRead.TreeLevelEx);
         go_TxtAmountNormal.Text = GameEx.FormatNum(_baseEarning);
         go_TxtAmountGlobal.Text = GameEx.FormatNum(_baseEarning * 2);

@@ -12,6 +12,7 @@ using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Extra.NTP;
 using Coingrove.Game.Game;
 using Coingrove.Game.Sdk;
+using Coingrove.Game.I18n;
 using Hearth.Assets;
 using Hearth.UI;
 
@@ -233,7 +234,7 @@ public sealed class UISpin : XExtraBehavior
     {
         var needAd = _spinExecute.IsNeedAd(_ntp.Timestamp);
         go_BtnSpin.Node.GetChild(0).SetActive(needAd);
-        go_TxtSpinHint.Text = needAd ? "Watch a video to spin again" : "Your free spin of the day!";
+        go_TxtSpinHint.Text = Localized.Text(RequireCore())(needAd ? "Watch a video to spin again" : "Your free spin of the day!");
     }
 
     private void ConfigInfoFill()
