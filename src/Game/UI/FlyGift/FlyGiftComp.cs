@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coingrove.Engine;
-using Coingrove.Engine.Threading;
 using Coingrove.Engine.Tweening;
 using Coingrove.Engine.UI;
 using Coingrove.Game.App;
@@ -28,7 +27,9 @@ public sealed class FlyGiftComp : Behaviour
 
     private HearthCore? _core;
     private Sequence _flygiftTween;
-    private int _corFlyGift;
+    private readonly Action _onSecond;
+    private bool _counting;
+    private float _sec;
     private EFlyGiftState _giftState;
 
     /// <summary>The flight area.</summary>
@@ -45,6 +46,8 @@ public sealed class FlyGiftComp : Behaviour
     /// <summary>Whole seconds the running countdown still has to go; null when none runs.</summary>
     public int? SecondsLeft { get; private set; }
 
+    public FlyGiftComp() => _onSecond = CountdownStep;
+
     protected override void Awake()
     {
         _core = CoreServices.FindCore(World);
@@ -57,15 +60,18 @@ public sealed class FlyGiftComp : Behaviour
     {
         _core?.Events.Remove(OnFlyGiftHandler, GameEventNames.EventToUIFlyGift, GameEventNames.Group);
         go_BtnFlyGift.OnClick.RemoveListener(OnBtnGiftClick);
-        _corFlyGift++;
+        StopCountdown();
         if (_flygiftTween.IsActive) _flygiftTween.Kill();
     }
 
     /// <summary>Stops the running countdown, if any, and starts a new one.</summary>
     public void FlyGiftRestart()
     {
-        _corFlyGift++;
-        Countdown(_corFlyGift).Forget(World, "fly gift countdown");
+        StopCountdown();
+        _sec = FlyGiftInterval;
+        _counting = true;
+        CountdownStep();
+        if (_counting) World.Scheduler.AddTicker(_onSecond, 1.0);
     }
 
     /// <summary>Starts the countdown unless the gift is flying, so a flight is never cut short.</summary>
@@ -74,22 +80,25 @@ public sealed class FlyGiftComp : Behaviour
         if (_giftState != EFlyGiftState.EStartFly) FlyGiftRestart();
     }
 
-    private async Task Countdown(int version)
+    /// <summary>One second of the countdown: only running game counts; at zero the gift takes off.</summary>
+    private void CountdownStep()
     {
-        var sec = FlyGiftInterval;
-        while (version == _corFlyGift && !IsDestroyed)
+        if (!_counting || IsDestroyed) return;
+        if (_sec <= 0)
         {
-            SecondsLeft = (int)MathF.Ceiling(sec);
-            if (sec <= 0)
-            {
-                SecondsLeft = null;
-                Send(EFlyGiftState.EStartFly);
-                return;
-            }
-            if (AppManager.GameRunning) sec -= 1;
-            await World.Scheduler.Delay(1000);
+            StopCountdown();
+            Send(EFlyGiftState.EStartFly);
+            return;
         }
-        if (version == _corFlyGift) SecondsLeft = null;
+        if (AppManager.GameRunning) _sec -= 1;
+        SecondsLeft = (int)MathF.Ceiling(_sec);
+    }
+
+    private void StopCountdown()
+    {
+        if (_counting) World.Scheduler.RemoveFrameCallback(_onSecond);
+        _counting = false;
+        SecondsLeft = null;
     }
 
     private void OnFlyGiftHandler(object? payload)
