@@ -54,6 +54,8 @@ public static class UiSkin
             sprites.Add(new SpriteRecipe($"btn_{name}", 168, 128, (c, r) => Shapes.GlossyPill(c, Shapes.Inset(r, 6), tone, false, 44)) { Border = (60, 62, 60, 52) });
             sprites.Add(new SpriteRecipe($"btn_{name}_pressed", 168, 128, (c, r) => Shapes.GlossyPill(c, Shapes.Inset(r, 6), tone, true, 44)) { Border = (60, 62, 60, 52) });
         }
+        sprites.AddRange(MainScreenArt.Sprites());
+        sprites.AddRange(RewardArt.Sprites());
         sprites.AddRange(Rewards.SpinArt.Sprites());
         sprites.AddRange(Rewards.RewardPanelArt.Sprites());
         return new AtlasRecipe(AtlasName, sprites);

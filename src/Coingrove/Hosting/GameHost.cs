@@ -149,9 +149,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame: platform input, then the world's frame with drawing.</summary>
     public void Step()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Backend.PollInput(World);
         World.Step(_draw);
+        LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    /// <summary>How long the last frame's work took: input, update, draw and present, without the wait for the next frame.</summary>
+    public double LastStepMilliseconds { get; private set; }
 
     public bool CloseRequested => Backend.CloseRequested || World.QuitRequested;
 

@@ -48,6 +48,11 @@ public sealed class InputInjector(World world)
         foreach (var ch in text) _world.Input.Queue.Enqueue(InputEvent.Typed(ch));
     }
 
+    /// <summary>A key goes down and stays down (a modifier held for the keys after it).</summary>
+    public void Hold(Key key) => _world.Input.Queue.Enqueue(InputEvent.Pressed(key));
+
+    public void Release(Key key) => _world.Input.Queue.Enqueue(InputEvent.Released(key));
+
     public void Key(Key key)
     {
         _world.Input.Queue.Enqueue(InputEvent.Pressed(key));

@@ -11,7 +11,7 @@ namespace Coingrove.Scenarios;
 /// button reaches yet; optionally behind the modal mask (closing on a tap on it). Waits up to
 /// <see cref="WaitSeconds"/> of game time for the UI to be up.
 /// </summary>
-public sealed class OpenPageStep(string page, bool mask = false, bool closeByMask = false) : ScenarioStep
+public sealed class OpenPageStep(string page, bool mask = false, bool closeByMask = false, object?[]? args = null) : ScenarioStep
 {
     public const double WaitSeconds = 10;
 
@@ -31,8 +31,8 @@ public sealed class OpenPageStep(string page, bool mask = false, bool closeByMas
         }
         try
         {
-            if (mask) ui.OpenUI(page, null, MaskColor, closeByMask);
-            else ui.OpenUI(page, null);
+            if (mask) ui.OpenUI(page, null, MaskColor, closeByMask, args ?? []);
+            else ui.OpenUI(page, null, args ?? []);
         }
         catch (Exception e) when (e is InvalidOperationException or Hearth.Assets.AssetNotFoundException)
         {
@@ -44,7 +44,7 @@ public sealed class OpenPageStep(string page, bool mask = false, bool closeByMas
     /// <summary>The theme's dimming, as a panel opened with a mask shows it.</summary>
     private static readonly Color MaskColor = UiTheme.Default.Mask;
 
-    /// <summary><c>"UISetting"</c>, or <c>{"page": "UISetting", "mask": true, "closeByMask": true}</c>.</summary>
+    /// <summary><c>"UISetting"</c>, or <c>{"page": "UIRdmShop", "args": ["PayPal"], "mask": true, "closeByMask": true}</c>.</summary>
     public static OpenPageStep Parse(JsonElement e)
     {
         var page = e.ValueKind switch
@@ -56,6 +56,17 @@ public sealed class OpenPageStep(string page, bool mask = false, bool closeByMas
         if (string.IsNullOrWhiteSpace(page)) throw new FormatException("'open' needs a page name such as \"UISetting\", or {\"page\": name, \"mask\": true}.");
         var mask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("mask", out var m) && ScenarioValues.Flag(m, "open.mask");
         var closeByMask = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("closeByMask", out var c) && ScenarioValues.Flag(c, "open.closeByMask");
-        return new OpenPageStep(page, mask, closeByMask);
+        object?[]? args = null;
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("args", out var a))
+        {
+            if (a.ValueKind != JsonValueKind.Array) throw new FormatException("'open.args' must be a list of texts and numbers, such as [\"PayPal\"].");
+            args = [.. a.EnumerateArray().Select(v => v.ValueKind switch
+            {
+                JsonValueKind.String => (object?)v.GetString(),
+                JsonValueKind.Number => v.GetDouble(),
+                _ => throw new FormatException($"'open.args' takes texts and numbers, not {v.GetRawText()}."),
+            })];
+        }
+        return new OpenPageStep(page, mask, closeByMask, args);
     }
 }

@@ -33,8 +33,18 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
         {
             return $"saved record '{record}' cannot be read: {e.Message}";
         }
-        if (!fields.TryGetValue(fieldName, out var value))
-            return $"saved record '{record}' has no field '{fieldName}' (it has {string.Join(", ", fields.Keys)})";
+        // "Map.Key.Field" reads into map fields and the records they hold (a prop count, a branch's level).
+        var parts = fieldName.Split('.');
+        if (!fields.TryGetValue(parts[0], out var value))
+            return $"saved record '{record}' has no field '{parts[0]}' (it has {string.Join(", ", fields.Keys)})";
+        for (var i = 1; i < parts.Length; i++)
+        {
+            var path = string.Join('.', parts, 0, i);
+            if (value is not IDictionary<object, object?> map) return $"{record}.{path} is {Show(value)}, not a map";
+            var entry = map.FirstOrDefault(kv => Convert.ToString(kv.Key, CultureInfo.InvariantCulture) == parts[i]);
+            if (entry.Key == null) return $"{record}.{path} has no entry '{parts[i]}' (it has {string.Join(", ", map.Keys)})";
+            value = entry.Value;
+        }
         if (equals is { } want && !Matches(value, want))
             return $"{record}.{fieldName} is {Show(value)}, expected {want.GetRawText()}";
         if (min != null || max != null)

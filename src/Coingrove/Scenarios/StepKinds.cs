@@ -27,14 +27,21 @@ public static class StepKinds
         Add(new("key", [], e =>
         {
             var name = ScenarioValues.Text(e, "key");
-            return new KeyStep(Enum.TryParse<Key>(name, true, out var k) && Enum.IsDefined(k) && !int.TryParse(name, out _) ? k : throw new FormatException($"'{name}' is not a key name."));
+            // "Ctrl+V": the control key held while the key is pressed.
+            var ctrl = name.StartsWith("Ctrl+", StringComparison.OrdinalIgnoreCase);
+            if (ctrl) name = name[5..];
+            var key = Enum.TryParse<Key>(name, true, out var k) && Enum.IsDefined(k) && !int.TryParse(name, out _) ? k : throw new FormatException($"'{name}' is not a key name.");
+            return new KeyStep(key, ctrl ? Key.LeftControl : null);
         }));
         Add(new("screenshot", [], e => new ScreenshotStep(ScenarioValues.Text(e, "screenshot"))));
         Add(new("log", [], e => new LogStep(ScenarioValues.Text(e, "log", allowEmpty: true))));
         Add(new("expect", [.. NodeExpectKeys, .. RecordExpectStep.Keys, "within"], ParseExpect));
         Add(new("advert", [], e => AdvertStep.Parse(e.ValueKind == JsonValueKind.String ? e.GetString() : null)));
+        Add(new("frames", [], e => new FramesStep(ScenarioValues.Text(e, "frames"))));
         Add(new("away", ["seconds", "sleep"], AwayStep.Parse));
-        Add(new("open", ["page", "mask", "closeByMask"], OpenPageStep.Parse));
+        Add(new("open", ["page", "mask", "closeByMask", "args"], OpenPageStep.Parse));
+        Add(new("cash", ["currency", "event"], CashStep.Parse));
+        Add(new("ledger", ["currency", "add"], LedgerStep.Parse));
         Add(new("dump", [], DumpStep.Parse));
     }
 

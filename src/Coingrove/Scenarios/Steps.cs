@@ -106,14 +106,29 @@ public sealed class TypeStep(string text) : ScenarioStep
 }
 
 /// <summary>Presses and releases one key.</summary>
-public sealed class KeyStep(Key key) : ScenarioStep
+public sealed class KeyStep(Key key, Key? modifier = null) : ScenarioStep
 {
-    public override string Description => $"key {key}";
+    private bool _held;
+
+    public override string Description => modifier is { } m ? $"key {m}+{key}" : $"key {key}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
+        if (modifier is not { } held)
+        {
+            context.Input.Key(key);
+            return StepStatus.Done;
+        }
+        // The modifier is held through the key's frame and let go on the next.
+        if (_held)
+        {
+            context.Input.Release(held);
+            return StepStatus.Done;
+        }
+        context.Input.Hold(held);
         context.Input.Key(key);
-        return StepStatus.Done;
+        _held = true;
+        return StepStatus.Running;
     }
 }
 
@@ -204,6 +219,32 @@ public sealed class SwipeStep(string path, int passes, int framesPerPass) : Scen
         context.Input.Move(p);
         if (_frame < passes * framesPerPass) return StepStatus.Running;
         context.Input.Release(p);
+        return StepStatus.Done;
+    }
+}
+
+/// <summary>
+/// "start" begins measuring frame times and allocations; any other text reports the figures
+/// under that label to the log and stops measuring.
+/// </summary>
+public sealed class FramesStep(string action) : ScenarioStep
+{
+    public override string Description => $"frames {action}";
+
+    public override StepStatus Tick(ScenarioContext context)
+    {
+        var scene = context.World.Scenes.Persistent;
+        var existing = context.World.Scenes.Find(FrameMeter.NodeName);
+        if (action == "start")
+        {
+            existing?.Destroy();
+            var host = context.Host;
+            scene.CreateNode(FrameMeter.NodeName).AddComponent<FrameMeter>().LastStepMs = () => host.LastStepMilliseconds;
+            return StepStatus.Done;
+        }
+        if (existing?.GetComponent<FrameMeter>() is not { } meter) return context.Fail("'frames' reports a measure that was never started");
+        context.World.Log.Info("[scenario] " + meter.Report(action));
+        existing.Destroy();
         return StepStatus.Done;
     }
 }

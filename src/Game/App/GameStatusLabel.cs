@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine;
+using Coingrove.Engine.Input;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
@@ -9,12 +10,15 @@ using Hearth.UI;
 namespace Coingrove.Game.App;
 
 /// <summary>
-/// A small line in the top-left corner that shows the game status ("Status: Fighting"), so a
-/// player, a screenshot and a scenario can see that the game is running before its screens exist.
+/// A development overlay: a small line in the top-left corner with the game status ("Status:
+/// Fighting"). Hidden unless F3 is pressed; the text keeps up either way, so a scenario can read it.
 /// </summary>
 public sealed class GameStatusLabel : Behaviour
 {
+    public const Key ToggleKey = Key.F3;
+
     private Label? _label;
+    private Canvas? _canvas;
     private EGameStatus? _shown;
 
     public static Node Build(SpriteAtlas? skin)
@@ -23,6 +27,7 @@ public sealed class GameStatusLabel : Behaviour
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayer = (int)PageLayer.Overlay;
         canvas.SortingOrder = LoadingCurtain.SortingOrder + 1;
+        canvas.Enabled = false;
         // A dark pill behind the line keeps it readable over the sky and over the curtain alike.
         var back = new Node("StatusBack", root).AddComponent<Image>();
         back.Sprite = skin?.GetSprite("bar_bg");
@@ -51,11 +56,13 @@ public sealed class GameStatusLabel : Behaviour
     {
         Node.Root.MarkSurviveSceneChange();
         _label = Node.GetComponent<Label>();
+        _canvas = Node.Root.GetComponent<Canvas>();
         Show(EGameStatus.Ready);
     }
 
     protected override void Update()
     {
+        if (_canvas != null && World.Input.WasPressed(ToggleKey)) _canvas.Enabled = !_canvas.Enabled;
         var core = HearthCore.Main;
         var status = core != null && core.World == World && core.Container.IsCreated<IApp>() && core.Resolve<IApp>() is AppManager app
             ? app.GameStatus

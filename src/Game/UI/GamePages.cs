@@ -1,5 +1,7 @@
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
+using Coingrove.Game.UI.Rdm;
+using Coingrove.Game.UI.Rdm.Login;
 using Coingrove.Game.UI.Setting;
 using Hearth.UI;
 
@@ -15,13 +17,20 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
+        Upgrade.UIUpgradeTemplate.Page,
+        Rain.UIRainTemplate.Page,
+        Rain.UIRainningTemplate.Page,
+        Decorate.UIDecorateTemplate.Page,
+        .. RdmPages.All,
         Offline.UIOfflineRewardsTemplate.Page,
         Spin.UISpinTemplate.Page,
         Daily.UIRdmDailyTemplate.Page,
     ];
 
-    public static void Register(IUIKit kit)
+    public static void Register(IUIKit kit, Hearth.Assets.TemplateRegistry? widgets = null)
     {
         foreach (var template in All) kit.Register(template);
+        // Widgets pages instantiate by their packaged path.
+        if (widgets != null) ItemFxAccountTemplate.Register(widgets, kit);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class UIManager(HearthCore core) : IUI, IUIInternal
     public Task<HearthError?> Start()
     {
         _uiKit = core.Resolve<IUIKit>();
-        GamePages.Register(_uiKit);
+        GamePages.Register(_uiKit, core.Assets.Templates);
         // The UI's event dispatch lives as long as the game.
         var events = core.World.Scenes.Persistent.CreateNode("EventSystem");
         events.MarkSurviveSceneChange();

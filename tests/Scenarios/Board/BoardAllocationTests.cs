@@ -14,8 +14,6 @@ public sealed class BoardAllocationTests
         using var game = new HeadlessGame().Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         var core = HearthCore.Main!;
-        // The rain banner page arrives with the main screen; a bare page stands in for it.
-        core.Assets.Templates.Register(Coingrove.Game.Game.Board.GameManager.RainningUIPath, () => new Coingrove.Engine.Node("UIRainning"));
         _ = core.Resolve<IGame>().DoRain();
         var effects = core.Resolve<ICollectEffects>();
         // Fill the label pool first, so the measured labels are rented, not made.

@@ -45,8 +45,6 @@ public sealed class BoardWindowTests
 
             var core = HearthCore.Main!;
             var game = core.Resolve<IGame>();
-            // The rain banner page arrives with the main screen; a bare page stands in for it.
-            core.Assets.Templates.Register(Coingrove.Game.Game.Board.GameManager.RainningUIPath, () => new Coingrove.Engine.Node("UIRainning"));
             var camera = core.Resolve<ICameraM>();
             var tree = core.Resolve<IEntityManager>().TreeEntityExcute;
             while (tree.TreeGrowLevel < 2) tree.TreeGrowLevelUp();

@@ -51,6 +51,26 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Errors that escaped so far; a test that provokes some clears them.</summary>
     public List<string> Errors => _escaped.List;
 
+    /// <summary>
+    /// Points the game at a redeem server that is not there, so the cash service never opens and
+    /// no cash offer pops its panel over the tree: for tests of play that are not about cash. Call before booting.
+    /// </summary>
+    public HeadlessGame WithoutCashOffers()
+    {
+        Host.Settings.RedeemServerAddress = ClosedRedeemServer();
+        return this;
+    }
+
+    /// <summary>An address on loopback where nothing listens.</summary>
+    public static string ClosedRedeemServer()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return $"http://127.0.0.1:{port}";
+    }
+
     /// <summary>Boots scene 0 (the game's boot scene unless a scene is given).</summary>
     public HeadlessGame Boot(Action<Scene>? scene = null)
     {

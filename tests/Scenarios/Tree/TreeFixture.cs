@@ -10,9 +10,12 @@ namespace Coingrove.Scenarios.Tests.Tree;
 /// <summary>The real game booted into play, with the tree service and records at hand.</summary>
 internal sealed class TreeFixture : IDisposable
 {
-    public TreeFixture(HeadlessGame? game = null)
+    /// <param name="game">The game to boot; a fresh one when none is given.</param>
+    /// <param name="cashOffers">With the cash service open; without it (the default) no cash offer pops its panel over the tree every tenth collect.</param>
+    public TreeFixture(HeadlessGame? game = null, bool cashOffers = false)
     {
-        Game = (game ?? new HeadlessGame()).Boot();
+        game ??= new HeadlessGame();
+        Game = (cashOffers ? game : game.WithoutCashOffers()).Boot();
         Game.FramesUntil(() => Game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         Game.FramesUntil(() => Tree.TreeBehaviour != null, what: "the tree to be planted");
         // The loading curtain fades out over the tree; touches reach the tree once it is gone.

@@ -100,7 +100,7 @@ public sealed class TreePayTests
     [Fact]
     public void Every_tenth_collect_while_the_cash_service_is_ready_completes_a_round_and_the_count_starts_again()
     {
-        using var f = new TreeFixture();
+        using var f = new TreeFixture(cashOffers: true);
         var trunk = f.Live.GetBranch(0);
         var rounds = f.Records.RdmGamingEntityExcute;
         Assert.True(f.Core.Resolve<IFX>().FxReady, "the headless game talks to its embedded redeem server");

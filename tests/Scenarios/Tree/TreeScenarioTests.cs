@@ -10,7 +10,7 @@ public sealed class TreeScenarioTests
     public void The_tree_scenario_swipes_the_trunk_headless_until_the_saved_money_pays_the_first_level()
     {
         var dir = Directory.CreateTempSubdirectory("coingrove-tree-scenario-");
-        var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"), "--scenario", HostProcessTests.CopyExample("tree.json", dir));
+        var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"), "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", HostProcessTests.CopyExample("tree.json", dir));
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("the trunk paid the first level's collect tasks", run.Output);
         dir.Delete(true);
@@ -20,7 +20,7 @@ public sealed class TreeScenarioTests
     public void The_tree_scenario_passes_in_the_window_with_its_screenshot()
     {
         var dir = Directory.CreateTempSubdirectory("coingrove-tree-scenario-window-");
-        var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--data-dir", Path.Combine(dir.FullName, "data"), "--scenario", HostProcessTests.CopyExample("tree.json", dir));
+        var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--data-dir", Path.Combine(dir.FullName, "data"), "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", HostProcessTests.CopyExample("tree.json", dir));
         Assert.True(run.ExitCode == 0, run.Output);
         var shot = Path.Combine(dir.FullName, "tree-swipe.png");
         Assert.True(File.Exists(shot), run.Output);

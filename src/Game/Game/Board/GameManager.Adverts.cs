@@ -1,5 +1,6 @@
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
+using Coingrove.Game.Data;
 using Coingrove.Game.Redeem;
 using Coingrove.Game.Sdk;
 
@@ -55,17 +56,9 @@ public sealed partial class GameManager
             if (wallet.GetRedeem(currency, name) == null) continue;
             // The wallet's own operations save as they go.
             wallet.AddADNumber(currency, name);
-            if (AdsNeeded(item) != wallet.GetRedeem(currency, name)!.ADNumber) continue;
+            if (RdmHelper.GetConditionNumber(item, GameConst.Condi_Ad, 0) != wallet.GetRedeem(currency, name)!.ADNumber) continue;
             wallet.UpdateDisappearTime(currency, name, _ntp.Timestamp + GameConst.DisappearDuration);
             _core.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(RedeemActivatedTip), GameEventNames.Group);
         }
-    }
-
-    /// <summary>The adverts an item needs: its first "show_ad_number" condition, 0 without one.</summary>
-    private static int AdsNeeded(RdmItem item)
-    {
-        foreach (var condition in item.conditions)
-            if (condition.name == GameConst.Condi_Ad) return condition.value;
-        return 0;
     }
 }

@@ -1,0 +1,26 @@
+using Coingrove.Engine;
+using Coingrove.Engine.Text;
+using Coingrove.Engine.UI.Building;
+using Coingrove.Engine.UI.Layout;
+using Hearth.UI;
+
+namespace Coingrove.Game.UI.Rdm.Redeem;
+
+/// <summary>The coupon tip's layout: a coupon, why one is needed, and the way to the spin wheel.</summary>
+public static class UIRdmCouponTipTemplate
+{
+    public static readonly PageTemplate Page = PageTemplate.Of<UIRdmCouponTip>(Build);
+
+    private static Node Build(UiBuilder ui)
+    {
+        var root = PageFrame.Root(nameof(UIRdmCouponTip), PageLayer.High);
+        PageFrame.Backdrop(ui, root);
+        var window = PageFrame.Window(ui, root, "No coupon", 860, 860).Node;
+        PageFrame.CloseButton(ui, window, "go_BtnClose");
+        RdmWidgets.Prize(ui, window, RewardSprites.Coupon, 200).At(Anchor.Top, 0, -140);
+        PageFrame.Localised(ui.Text(window, "TxtLine", "Every redeem takes one coupon. Spin the wheel to win coupons!", TextStyle.Body)
+            .At(Anchor.Top, 0, -390).Sized(720, 180));
+        PageFrame.Button(ui, window, "go_BtnGoto", "Go to spin", ButtonColour.Purple, 520, 140).At(Anchor.Bottom, 0, 70);
+        return root;
+    }
+}

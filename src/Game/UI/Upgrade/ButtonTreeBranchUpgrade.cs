@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Numerics;
+using Coingrove.Engine;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.UI;
+using Coingrove.Game.App;
+using Coingrove.Game.Config;
+using Coingrove.Game.Data;
+using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.Extra.Providers;
+using Coingrove.Game.Extra.Utils;
+using Coingrove.Game.Game;
+using Coingrove.Game.Game.Tree;
+using Coingrove.Game.Sdk;
+
+namespace Coingrove.Game.UI.Upgrade;
+
+/// <summary>
+/// A branch's upgrade plate over the tree: its level, its pay per cycle and the cost of the next
+/// upgrade by the chosen multiplier, bright when affordable. A tap upgrades once; holding keeps
+/// upgrading while the money lasts.
+/// </summary>
+public sealed class ButtonTreeBranchUpgrade : Behaviour
+{
+    private IEntityManager _entities = null!;
+    private IConfigRead _config = null!;
+    private ITree _tree = null!;
+    private IFX? _fx;
+
+    internal Label go_TxtLevel = null!;
+    internal Label go_MoneyAdd = null!;
+    internal XLongPressButton go_BtnUpgrade = null!;
+    internal Label TxtBranchTip = null!;
+    internal Image _ImageUnClick = null!;
+
+    public TreeBranch BranchInfo { get; private set; } = null!;
+
+    public int Id { get; private set; }
+
+    private int UpgradeFactor => GameConst.UpgradeArrMuti[_entities.GameEntityExcute.UpgradeFactorIndex];
+
+    private int Level => _entities.TreeEntityExcute.GetCurTreeBranchLevel(Id);
+
+    /// <summary>The cost of the next upgrade by the multiplier from the branch's level.</summary>
+    public double CurCost => _config.TreeLevelEx.TreeBranchUpgradeTotalCost(Id, Level, UpgradeFactor);
+
+    public double UnlcockCost => _config.TreeLevelEx.TreeBranchUnlockCost(_entities.TreeEntityExcute.TreeLevel);
+
+    public void Inject(IEntityManager entities, IConfigRead config, ITree tree, IFX? fx)
+    {
+        _entities = entities;
+        _config = config;
+        _tree = tree;
+        _fx = fx;
+        // These two keep the names the plate's template gives them, outside the go_ binding.
+        TxtBranchTip = Node.FindDeep(nameof(TxtBranchTip))?.GetComponent<Label>()
+            ?? throw new InvalidOperationException("The branch plate has no TxtBranchTip text.");
+        _ImageUnClick = Node.FindDeep(nameof(_ImageUnClick))?.GetComponent<Image>()
+            ?? throw new InvalidOperationException("The branch plate has no _ImageUnClick blocker.");
+    }
+
+    public void Init(Node parent, TreeBranch branchInfo, Vector2 uiGlobalPos)
+    {
+        _ImageUnClick.RaycastTarget = false;
+        BranchInfo = branchInfo;
+        Id = branchInfo.Id;
+        Node.SetParent(parent, false);
+        var rect = Node.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        // Plates of branches near the screen's edge stay whole on the screen.
+        var half = Screen.ReferenceWidth / 2f - rect.SizeDelta.X / 2 - 8;
+        rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half), uiGlobalPos.Y);
+    }
+
+    public void SwitchToUpgrade()
+    {
+        RefreshCost();
+        TxtBranchTip.Text = "BRANCH " + Id.ToString("00", CultureInfo.InvariantCulture);
+        go_BtnUpgrade.OnClick.RemoveAllListeners();
+        // Holding repeats the upgrade, one step per repeat, until the money runs out.
+        go_BtnUpgrade.LongPressHandler = OnLongPress;
+        go_BtnUpgrade.OnClick.AddListener(OnBranchUpgrade);
+    }
+
+    public void RefreshCost()
+    {
+        var cost = CurCost;
+        var button = go_BtnUpgrade.Node.GetComponent<Button>()!;
+        GameEx.SetTitle_TM(button, GameEx.FormatNum(cost));
+        GameEx.SetGray(button, cost > _entities.GameEntityExcute.MoneyAmount);
+    }
+
+    public void SetLevel(int level)
+    {
+        go_TxtLevel.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", "Lv", level);
+        RefreshCost();
+    }
+
+    public void SetMoney(double amount, float time) =>
+        go_MoneyAdd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s", GameEx.FormatNum(amount), time);
+
+    /// <summary>Blocks or allows taps on the plate (blocked while the panel closes).</summary>
+    public void SetBlocked(bool blocked) => _ImageUnClick.RaycastTarget = blocked;
+
+    public void DoUpgradeOnce()
+    {
+        var cost = CurCost;
+        var player = _entities.GameEntityExcute;
+        if (cost > player.MoneyAmount) return;
+        var level = _tree.DoBranchUpgrade(Id, UpgradeFactor);
+        player.AddMoneyAmount(-cost);
+        SetLevel(level);
+        var pay = _config.TreeLevelEx.TreeBranchRewardPerTimes(Id, level) * Game.Tree.TreeManager.GameRainMulti;
+        SetMoney(pay, BranchInfo.ConfigData?.rewardinterval ?? 1);
+        if (Upgrade.CollectUpgradeStep.IsRewardLevel(level)) _fx?.SendEvent(GameConst.CURRENCY_AM, GameConst.FxEvent_AM_LevelAM);
+    }
+
+    public void OnBranchUpgrade() => DoUpgradeOnce();
+
+    public void OnLongPress(int times) => DoUpgradeOnce();
+
+    protected override void Awake()
+    {
+        if (_entities != null) return;
+        _entities = CoreServices.Find<IEntityManager>(World)!;
+        _config = CoreServices.Find<IConfigRead>(World)!;
+        _tree = CoreServices.Find<ITree>(World)!;
+        _fx = CoreServices.Find<IFX>(World);
+    }
+}
