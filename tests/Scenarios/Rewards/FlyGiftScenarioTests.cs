@@ -20,12 +20,20 @@ public sealed class FlyGiftScenarioTests
         return page.FindDeep("go_FlyGift")?.GetComponent<FlyGiftComp>() ?? FlyGiftTemplate.Build(new UiBuilder(null), page);
     }
 
+    [Fact]
+    public void The_fly_gift_example_takes_off_is_tapped_mid_flight_and_its_offer_collected()
+    {
+        using var game = BootPlaying(new HeadlessGame());
+        Pass(game.RunScenario(File.ReadAllText(HostProcessTests.Example("flygift.json")), 40_000));
+    }
+
     private static bool Flying(FlyGiftComp gift) => gift.GiftState == EFlyGiftState.EStartFly && gift.go_BtnFlyGift.Node.ActiveSelf;
 
     [Fact]
     public void A_missed_gift_flies_for_32_seconds_after_45_of_play_and_paused_time_does_not_count()
     {
-        using var game = BootPlaying(new HeadlessGame(), cash: false);
+        // With the cash service open the main page has started the gift already; the test restarts it.
+        using var game = BootPlaying(new HeadlessGame());
         var gift = Gift(game);
         var seen = new List<(EFlyGiftState State, double At)>();
         Core.Events.Register(GameEventNames.EventToUIFlyGift, p => seen.Add((((EventToUIFlyGift)p!).State, game.World.Time.Time)), GameEventNames.Group);

@@ -148,7 +148,8 @@ public sealed class FlyGiftComp : Behaviour
 
     private void OnBtnGiftClick()
     {
-        _core?.Resolve<IFX>().SendEvent(GameConst.CURRENCY_PP, GameConst.FxEvent_PP_FlyPP);
+        // The offer it brings is marked, so its collect panel starts the next round when it closes.
+        if (_core != null) Rdm.Collect.FlyGiftOffers.For(World).Send(_core.Resolve<IFX>(), _core.Resolve<IEvent>());
         Send(EFlyGiftState.EGiftClick);
     }
 
