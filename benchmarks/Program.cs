@@ -8,6 +8,7 @@ public static class Program
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == BareWindow.Command) BareWindow.Run(args);
+        else if (args.Length > 0 && args[0] == GrowTree.Command) GrowTree.Run(args);
         else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -15,6 +15,8 @@ trap 'rm -rf "$data"' EXIT
 run() { # label, flags...
     local label="$1"; shift
     local line
+    # A first short run bakes the art and writes the saves, so the measured one starts warm.
+    dotnet "$build/coingrove.dll" --headless --data-dir "$data/$label" --frames 3 --log-level none "$@" >/dev/null
     line="$(dotnet "$build/coingrove.dll" --data-dir "$data/$label" --window 540x960 --uncapped --frame-stats --seconds "$seconds" --log-level none "$@" | grep '^frame stats:')"
     echo "$label: $line" >&2
     echo "$(sed -E 's/.*mean ([0-9.]+) ms, p50 ([0-9.]+) ms.*/\1 \2/' <<<"$line")"

@@ -13,6 +13,7 @@ public static class ArtCatalog
         [TreeArt.AtlasName] = TreeArt.Recipe,
         [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
         [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
+        [PrizeEventArt.AtlasName] = PrizeEventArt.Recipe,
         [Recipes.Rewards.SpinGlyphs.AtlasName] = Recipes.Rewards.SpinGlyphs.Recipe,
     };
 

@@ -36,6 +36,8 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (Node is null) return;
+            Node.NotifySubtreeChanged(SubtreeChange.Structure);
             Node.World?.Lifecycle.RefreshEnabled(this);
         }
     }

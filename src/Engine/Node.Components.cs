@@ -12,6 +12,7 @@ public sealed partial class Node
         if (component.Node != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Node.Name}'.");
         component.Node = this;
         _components.Add(component);
+        NotifySubtreeChanged(SubtreeChange.Structure);
         World?.Lifecycle.ComponentAdded(component);
         return component;
     }

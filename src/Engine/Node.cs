@@ -87,6 +87,7 @@ public sealed partial class Node
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
         RefreshActiveInHierarchy();
+        NotifySubtreeChanged(SubtreeChange.Structure);
         if (World != null && wasActive != ActiveInHierarchy) World.Lifecycle.HierarchyActiveChanged(this, !wasActive);
     }
 
@@ -95,8 +96,13 @@ public sealed partial class Node
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) return;
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        var siblings = _parent._children;
+        var from = siblings.IndexOf(this);
+        var to = Math.Clamp(index, 0, siblings.Count - 1);
+        if (from == to) return;
+        siblings.RemoveAt(from);
+        siblings.Insert(to, this);
+        _parent.NotifySubtreeChanged(SubtreeChange.Structure);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -121,11 +127,13 @@ public sealed partial class Node
         var wasActive = ActiveInHierarchy;
         var oldWorld = World;
 
+        _parent?.NotifySubtreeChanged(SubtreeChange.Structure);
         if (_parent != null) _parent._children.Remove(this);
         else Scene?.RemoveRoot(this);
         _parent = parent;
         if (parent != null) parent._children.Add(this);
         RefreshActiveInHierarchy();
+        NotifySubtreeChanged(SubtreeChange.Structure);
 
         var newScene = parent?.Scene ?? (parent == null ? Scene : null);
         var newWorld = parent != null ? parent.World : oldWorld;
@@ -208,12 +216,17 @@ public sealed partial class Node
         {
             component.IsDestroyed = true;
             _components.Remove(component);
+            NotifySubtreeChanged(SubtreeChange.Structure);
             return;
         }
         World.Lifecycle.QueueDestroy(component);
     }
 
-    internal void RemoveComponentInternal(Component component) => _components.Remove(component);
+    internal void RemoveComponentInternal(Component component)
+    {
+        _components.Remove(component);
+        NotifySubtreeChanged(SubtreeChange.Structure);
+    }
 
     /// <summary>Tears the node down now: disable and destroy callbacks, then unlink.</summary>
     internal void DestroyImmediate()
@@ -221,6 +234,7 @@ public sealed partial class Node
         if (IsDestroyed) return;
         World?.Lifecycle.Destroying(this);
         MarkDestroyedRecursive();
+        _parent?.NotifySubtreeChanged(SubtreeChange.Structure);
         if (_parent != null) _parent._children.Remove(this);
         else Scene?.RemoveRoot(this);
         _parent = null;

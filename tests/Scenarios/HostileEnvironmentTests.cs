@@ -125,7 +125,11 @@ public sealed class HostileEnvironmentTests
         var log = File.ReadAllLines(Path.Combine(folder, "coingrove.log"));
         Assert.Contains(log, l => l.Contains("Unhandled exception in the main loop", StringComparison.Ordinal));
         Assert.Contains(log, l => l.Contains(nameof(ThrowFromDeepInside), StringComparison.Ordinal));
-        Assert.Contains($"Quit after an unhandled InvalidOperationException in the main loop (exit code {Program.CrashExitCode})", log[^1]);
+        // The ending closes the run. The crash log is process-wide, so a task that another test
+        // left faulted may still be reported just after it; the ending is then one of the last lines.
+        var ending = Array.FindLastIndex(log, l => l.Contains($"Quit after an unhandled InvalidOperationException in the main loop (exit code {Program.CrashExitCode})", StringComparison.Ordinal));
+        Assert.True(ending >= 0 && log.Skip(ending + 1).All(l => l.Contains("A task failed and nobody awaited it", StringComparison.Ordinal) || l.StartsWith("   ", StringComparison.Ordinal) || !l.Contains('[')),
+            "the ending is not the last line of the run:\n" + string.Join("\n", log.TakeLast(8)));
         Directory.Delete(folder, true);
     }
 

@@ -55,6 +55,9 @@ public sealed class PageStepsTests
     [InlineData("""{"expect": {"record": "ExtraEntity", "field": "Music", "max": 1}}""", "ExtraEntity.Music is true, not a number")]
     [InlineData("""{"expect": {"record": "ExtraEntity", "field": "Loudness", "equals": 1}}""", "saved record 'ExtraEntity' has no field 'Loudness' (it has UUID, Audio")]
     [InlineData("""{"expect": {"record": "NoSuchEntity", "field": "X", "equals": 1}}""", "no saved record 'NoSuchEntity'")]
+    [InlineData("""{"expect": {"record": "IPhoneEntity", "field": "LuckData.Times", "equals": 1}}""", "IPhoneEntity.LuckData has no entry 'Times' (it has Id, StartSignTimeStamp, HasLuckTimes)")]
+    [InlineData("""{"expect": {"record": "IPhoneEntity", "field": "MainData.IsGetIphone.X", "equals": 1}}""", "IPhoneEntity.MainData.IsGetIphone is false, not a map")]
+    [InlineData("""{"expect": {"record": "IPhoneEntity", "field": "SigninData.SignRecords", "min": 1}}""", "IPhoneEntity.SigninData.SignRecords is a list of 0, expected at least 1")]
     [InlineData("""{"open": "UINowhere"}""", "page 'UINowhere' could not be opened")]
     public void Record_and_page_steps_fail_naming_what_they_found(string step, string expected)
     {
@@ -75,6 +78,8 @@ public sealed class PageStepsTests
               {"expect": {"record": "GameEntity", "field": "MoneyAmount", "equals": 0}},
               {"expect": {"record": "TreeEntity", "field": "TreeLevel", "min": 0, "max": 0}},
               {"expect": {"record": "ExtraEntity", "field": "Audio", "equals": true}},
+              {"expect": {"record": "IPhoneEntity", "field": "MainData.IsGetIphone", "equals": false}},
+              {"expect": {"record": "IPhoneEntity", "field": "SigninData.SignRecords", "equals": 0}},
               {"dump": true}
             ]}
             """);

@@ -72,14 +72,15 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
             var index = JsonSerializer.Deserialize<Index>(File.ReadAllBytes(stem + ".json"), s_json);
             // An index cut short, written by hand or by an older version (no samples hash) is no entry.
             if (index is not { Name: not null, FileName: not null, ContentHash: not null, Channels: 1 or 2, SampleRate: > 0, Frames: > 0, SamplesHash: not null } || index.ContentHash != hash) return null;
-            var bytes = File.ReadAllBytes(stem + ".pcm");
-            if (bytes.Length != index.Frames * index.Channels * 2 || SamplesHash(bytes) != index.SamplesHash)
+            // Read straight into the samples: a music track is megabytes, and a copy on the way
+            // would only add to the peak of a start-up that reads them all at once.
+            var samples = ReadSamples(stem + ".pcm", index.Frames * index.Channels);
+            if (samples == null || SamplesHash(MemoryMarshal.AsBytes(samples.AsSpan())) != index.SamplesHash)
             {
                 // Damaged samples would play as noise or a crack: the sound is made again.
                 warn?.Invoke($"Sound cache samples {stem}.pcm do not match their index; making {index.Name} again.");
                 return null;
             }
-            var samples = MemoryMarshal.Cast<byte, short>(bytes).ToArray();
             if (!BitConverter.IsLittleEndian)
                 for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReverseEndianness(samples[i]);
             return new BakedSound(index.Name, index.FileName, index.ContentHash, index.Channels, index.SampleRate, index.Loops, samples);
@@ -90,7 +91,23 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
         }
     }
 
-    private static string SamplesHash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    private static string SamplesHash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    // The file's samples, or null when it is not exactly that long.
+    private static short[]? ReadSamples(string path, int count)
+    {
+        using var file = File.OpenHandle(path);
+        if (RandomAccess.GetLength(file) != count * 2L) return null;
+        var samples = new short[count];
+        var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+        for (var read = 0; read < bytes.Length;)
+        {
+            var n = RandomAccess.Read(file, bytes[read..], read);
+            if (n == 0) return null;
+            read += n;
+        }
+        return samples;
+    }
 
     private bool TryWrite(string stem, BakedSound sound)
     {

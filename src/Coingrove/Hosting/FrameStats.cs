@@ -18,6 +18,13 @@ public sealed class FrameStats
     private long _drawCalls;
     private int _count;
     private long _frameStart;
+    private double _elapsed;
+    private float _worst, _worstAfterStart;
+    private double _worstUpdateAfterStart;
+    private double _worstAt;
+
+    /// <summary>Seconds of a run that count as starting up (loading, first uploads) for the worst frame of play.</summary>
+    public const double StartSeconds = 5;
 
     public int Frames => _count;
 
@@ -39,10 +46,12 @@ public sealed class FrameStats
         _drawList += draw.BuildMilliseconds;
         _draw += draw.DrawMilliseconds;
         _update += stepped - draw.DrawMilliseconds;
+        // Game work (saves included) is in the update part; drawing is the rasteriser's.
+        if (_elapsed > StartSeconds) _worstUpdateAfterStart = Math.Max(_worstUpdateAfterStart, stepped - draw.DrawMilliseconds);
         _drawCalls += draw.DrawCalls;
     }
 
-    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms; update …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>
+    /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms (at … s), worst after 5 s … ms; update … (worst after 5 s …) …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>
     public string Summary()
     {
         var frames = Math.Max(1, _count);
@@ -56,8 +65,8 @@ public sealed class FrameStats
         Array.Sort(bytes);
         var steady = bytes.Length == 0 ? 0 : bytes[bytes.Length / 2];
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {(sorted.Length == 0 ? 0 : sorted[^1]):0.000} ms; " +
-            $"update {_update / measured:0.000} ms; draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B; " +
+            $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {_worst:0.000} ms (at {_worstAt:0.0} s), worst after {StartSeconds:0} s {_worstAfterStart:0.000} ms; " +
+            $"update {_update / measured:0.000} ms (worst after {StartSeconds:0} s {_worstUpdateAfterStart:0.000} ms); draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B; " +
             $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
     }
 
@@ -72,5 +81,12 @@ public sealed class FrameStats
     {
         if (_count == _frame.Length) Array.Resize(ref _frame, _frame.Length * 2);
         _frame[_count++] = milliseconds;
+        _elapsed += milliseconds / 1000;
+        if (milliseconds > _worst)
+        {
+            _worst = milliseconds;
+            _worstAt = _elapsed;
+        }
+        if (_elapsed > StartSeconds) _worstAfterStart = Math.Max(_worstAfterStart, milliseconds);
     }
 }

@@ -72,6 +72,10 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
             case sbyte or byte or short or ushort or int or uint or long or ulong or float or double:
                 number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
                 return true;
+            case object?[] list:
+                // A list counts as its length.
+                number = list.Length;
+                return true;
             default:
                 number = 0;
                 return false;
@@ -83,6 +87,7 @@ public sealed class RecordExpectStep(string record, string fieldName, JsonElemen
         null => "null",
         string s => $"\"{s}\"",
         bool b => b ? "true" : "false",
+        object?[] list => $"a list of {list.Length}",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ => value.GetType().Name,
     };

@@ -6,6 +6,9 @@ namespace Coingrove.Scenarios;
 /// </summary>
 public sealed class ScenarioRunner
 {
+    /// <summary>The seed of the world's source of chance during a scenario.</summary>
+    public const int Seed = 1224;
+
     private readonly Scenario _scenario;
     private readonly ScenarioContext _context;
     private int _index;
@@ -17,6 +20,8 @@ public sealed class ScenarioRunner
     {
         _scenario = scenario;
         _context = new ScenarioContext(host, scenario.BaseFolder);
+        // The game's draws that take the world's source of chance come out the same on every run.
+        host.World.Services.Set(new Random(Seed));
         // An exception escaping the game fails the step that was running, whatever it expected.
         host.World.UnhandledException += (e, where) => _unhandled ??= new InvalidOperationException($"unhandled exception in {where}: {e.Message}", e);
     }

@@ -40,5 +40,6 @@ public sealed class ArtSoundSource : IAssetSource
         return true;
     }
 
-    public static AudioClip ToEngine(BakedSound sound) => AudioClip.FromPcm16(sound.Name, sound.Samples, sound.Channels, sound.SampleRate);
+    // The baked sound is dropped after this, so the clip can have its samples without a copy.
+    public static AudioClip ToEngine(BakedSound sound) => AudioClip.AdoptPcm16(sound.Name, sound.Samples, sound.Channels, sound.SampleRate);
 }

@@ -8,8 +8,9 @@ namespace Coingrove.Engine.Raylib.Fonts;
 /// <summary>
 /// A TTF font rasterised by raylib on demand at the sizes text is drawn at (whole pixels up to
 /// 48, then steps of about 6 %, so a glyph is never shrunk by more than that and stays crisp).
-/// Pages are converted to premultiplied alpha before upload. Without TTF data the font is
-/// raylib's small built-in bitmap font at every size.
+/// Pages are two-channel (coverage and coverage: premultiplied white), half the memory of RGBA;
+/// the face that only measures text has no page at all. Without TTF data the font is raylib's
+/// small built-in bitmap font at every size.
 /// </summary>
 internal sealed unsafe class RaylibFont : Engine.Text.Font
 {
@@ -29,7 +30,7 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
         _textures = textures;
     }
 
-    public override FontFace LayoutFace => _layout ??= GetFace(LayoutSize);
+    public override FontFace LayoutFace => _layout ??= _ttf == null ? GetFace(LayoutSize) : LoadMetrics((int)LayoutSize);
 
     public override FontFace GetFace(float pixelSize)
     {
@@ -51,7 +52,7 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     private void Evict()
     {
         if (_faces.Count <= MaxFaces) return;
-        var stale = _faces.Where(f => f.Value.Face != _layout && f.Value.LastUsed < _textures.Frame - 1).OrderBy(f => f.Value.LastUsed).ToList();
+        var stale = _faces.Where(f => f.Value.LastUsed < _textures.Frame - 1).OrderBy(f => f.Value.LastUsed).ToList();
         foreach (var (size, entry) in stale)
         {
             if (_faces.Count <= MaxFaces) break;
@@ -68,11 +69,88 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
         return MaxSize;
     }
 
+    // Glyphs rasterised at a size, packed into one page and uploaded; raylib's own copies go at once.
     private FontFace Load(int size)
     {
-        var font = Rl.LoadFontFromMemory(".ttf", _ttf!, size, s_codepoints, s_codepoints.Length);
-        try { return Convert(font, size); }
-        finally { Rl.UnloadFont(font); }
+        var glyphs = LoadGlyphs(size, out var count);
+        Rectangle* recs = null;
+        try
+        {
+            var atlas = Rl.GenImageFontAtlas(glyphs, &recs, count, size, GlyphPadding, 0);
+            var page = Upload(atlas, size);
+            return new FontFace(size, size, Baseline(glyphs, recs, count, size), page, ToGlyphs(glyphs, recs, count));
+        }
+        finally
+        {
+            Rl.UnloadFontData(glyphs, count);
+            if (recs != null) Rl.MemFree(recs);
+        }
+    }
+
+    // The measuring face needs only the glyphs' sizes and advances, never a page.
+    private FontFace LoadMetrics(int size)
+    {
+        var glyphs = LoadGlyphs(size, out var count);
+        try
+        {
+            var recs = stackalloc Rectangle[count];
+            for (var i = 0; i < count; i++) recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            return new FontFace(size, size, Baseline(glyphs, recs, count, size), null, ToGlyphs(glyphs, recs, count));
+        }
+        finally
+        {
+            Rl.UnloadFontData(glyphs, count);
+        }
+    }
+
+    // raylib's padding between packed glyphs, so smooth sampling never bleeds into a neighbour.
+    private const int GlyphPadding = 4;
+
+    private GlyphInfo* LoadGlyphs(int size, out int count)
+    {
+        count = s_codepoints.Length;
+        GlyphInfo* glyphs;
+        fixed (byte* ttf = _ttf)
+        fixed (int* codepoints = s_codepoints)
+            glyphs = Rl.LoadFontData(ttf, _ttf!.Length, size, codepoints, count, FontType.Default);
+        if (glyphs == null) throw new InvalidOperationException($"Font '{Name}' could not be rasterised at {size} px.");
+        return glyphs;
+    }
+
+    private Texture Upload(Image atlas, int size)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        // Coverage into both channels: white with premultiplied alpha.
+        var px = (byte*)atlas.Data;
+        for (long i = 0, n = (long)atlas.Width * atlas.Height * 2; i < n; i += 2) px[i] = px[i + 1];
+        var gpu = Rl.LoadTextureFromImage(atlas);
+        Rl.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(gpu, TextureWrap.Clamp);
+        var page = new Texture($"{Name}@{size}", atlas.Width, atlas.Height, null);
+        Rl.UnloadImage(atlas);
+        // The texture cache owns the page from here on and unloads it with the window.
+        _textures.Adopt(page, gpu);
+        return page;
+    }
+
+    private static List<Glyph> ToGlyphs(GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        var list = new List<Glyph>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var info = glyphs[i];
+            var rec = recs[i];
+            var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            list.Add(new Glyph(info.Value, new RectF(rec.X, rec.Y, rec.Width, rec.Height), info.OffsetX, info.OffsetY, advance));
+        }
+        return list;
+    }
+
+    private static float Baseline(GlyphInfo* glyphs, Rectangle* recs, int count, int size)
+    {
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Value == 'H') return glyphs[i].OffsetY + recs[i].Height;
+        return size * 0.8f;
     }
 
     private FontFace LoadBuiltIn()

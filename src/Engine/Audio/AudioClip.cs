@@ -40,6 +40,16 @@ public sealed class AudioClip
         return new AudioClip(name, samples.ToArray(), channels, sampleRate);
     }
 
+    /// <summary>A clip that takes <paramref name="samples"/> as its own, without a copy: the caller hands the array over and never changes it again.</summary>
+    public static AudioClip AdoptPcm16(string name, short[] samples, int channels, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        Validate(name, channels, sampleRate);
+        if (samples.Length % channels != 0)
+            throw new ArgumentException($"Sound '{name}': {samples.Length} samples do not split into {channels} channels.", nameof(samples));
+        return new AudioClip(name, samples, channels, sampleRate);
+    }
+
     /// <summary>A clip from interleaved float samples in -1..1 (clipped beyond).</summary>
     public static AudioClip FromFloats(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Text;
 
 namespace Coingrove.Engine.UI;
 
@@ -10,10 +11,15 @@ namespace Coingrove.Engine.UI;
 /// drawn last is hit first. A canvas inside another draws with its parent unless it
 /// <see cref="OverrideSorting"/>.
 /// </summary>
-public sealed class Canvas : Component, IOverlayRenderer
+public sealed class Canvas : Component, IOverlayRenderer, ISubtreeObserver
 {
     private readonly List<CanvasEntry> _entries = [];
     private readonly CanvasCollector _collector;
+    private bool _layoutDirty = true;
+    private bool _gatherDirty = true;
+    private int _laidRectVersion;
+    private int _laidFonts;
+    private bool _overrideSorting;
 
     public Canvas() => _collector = new CanvasCollector(this);
 
@@ -21,7 +27,17 @@ public sealed class Canvas : Component, IOverlayRenderer
 
     public int SortingOrder { get; set; }
 
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            // The canvas above now draws this one's graphics, or stops drawing them.
+            Node?.NotifySubtreeChanged(SubtreeChange.Structure);
+        }
+    }
 
     /// <summary>A canvas at the root of the UI (not drawn as part of another).</summary>
     public bool IsRootCanvas => Parent == null || OverrideSorting;
@@ -85,23 +101,48 @@ public sealed class Canvas : Component, IOverlayRenderer
 
     protected override void OnEnable()
     {
+        Node.SubtreeObserver = this;
+        _layoutDirty = _gatherDirty = true;
         RenderRegistry.For(World).AddOverlay(this);
         UISystem.For(World).AddCanvas(this);
     }
 
     protected override void OnDisable()
     {
+        if (Node.SubtreeObserver == this) Node.SubtreeObserver = null;
         RenderRegistry.For(World).RemoveOverlay(this);
         UISystem.For(World).RemoveCanvas(this);
     }
 
-    /// <summary>Runs layout and gathers the graphics to draw and hit, in order.</summary>
+    /// <summary>
+    /// Runs layout and gathers the graphics to draw and hit, in order, each only when something
+    /// below changed since (or this canvas's own rectangle, or the fonts on offer); what moves,
+    /// fades or scrolls is brought up to date every time.
+    /// </summary>
     internal void Collect()
     {
         if (!IsRootCanvas || !IsActiveAndEnabled) return;
-        LayoutPass.Run(Node);
-        _entries.Clear();
-        _collector.Collect(_entries);
+        var fonts = TextResources.For(World).Version;
+        if (_layoutDirty || fonts != _laidFonts || RectTransform.VersionWithAncestors() != _laidRectVersion)
+        {
+            // Cleared first: a pass that moves things asks for one more, which then finds them settled.
+            _layoutDirty = false;
+            LayoutPass.Run(Node);
+            _laidFonts = fonts;
+            _laidRectVersion = RectTransform.VersionWithAncestors();
+        }
+        if (_gatherDirty)
+        {
+            _gatherDirty = false;
+            _collector.Gather(_entries);
+        }
+        _collector.Refresh(_entries);
+    }
+
+    void ISubtreeObserver.SubtreeChanged(SubtreeChange change)
+    {
+        _layoutDirty = true;
+        if ((change & SubtreeChange.Structure) == SubtreeChange.Structure) _gatherDirty = true;
     }
 
     void IOverlayRenderer.RenderOverlay(DrawContext ctx)

@@ -34,4 +34,15 @@ public abstract class Graphic : Component
 
     /// <summary>Size the content would like (for layout groups and size fitters); negative means none.</summary>
     public virtual Vector2 PreferredSize => new(-1, -1);
+
+    /// <summary>
+    /// Call when <see cref="PreferredSize"/> may have changed: when a layout reads it (a size
+    /// fitter on this node, a layout group on the parent), the canvas lays out again.
+    /// </summary>
+    protected void PreferredSizeChanged()
+    {
+        if (Node is not { } node) return;
+        if (node.GetComponent<Layout.ContentSizeFitter>() != null || node.Parent?.GetComponent<Layout.LayoutGroup>() != null)
+            node.NotifySubtreeChanged(SubtreeChange.Layout);
+    }
 }

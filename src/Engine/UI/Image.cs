@@ -12,7 +12,16 @@ public sealed class Image : Graphic
 {
     private readonly MeshBuilder _mesh = new();
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            PreferredSizeChanged();
+        }
+    }
 
     public ImageType Type { get; set; }
 

@@ -124,6 +124,7 @@ public sealed class Label : Graphic, Inspection.ITextContent
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _layoutDirty = true;
+        PreferredSizeChanged();
     }
 
     private void EnsureLayout()

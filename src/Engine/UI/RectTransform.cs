@@ -49,6 +49,7 @@ public sealed class RectTransform : Component, IScreenBounds
             if (_anchoredPosition == value) return;
             _anchoredPosition = value;
             Apply();
+            Node.NotifySubtreeChanged(SubtreeChange.Layout);
         }
     }
 
@@ -115,6 +116,7 @@ public sealed class RectTransform : Component, IScreenBounds
         _sizeDelta = Vector2.Zero;
         _anchoredPosition = Vector2.Zero;
         Apply();
+        Node.NotifySubtreeChanged(SubtreeChange.Layout);
     }
 
     /// <summary>Corners in the node's world space: bottom left, top left, top right, bottom right.</summary>
@@ -167,6 +169,7 @@ public sealed class RectTransform : Component, IScreenBounds
         field = value;
         Version++;
         Apply();
+        Node.NotifySubtreeChanged(SubtreeChange.Layout);
     }
 
     private void Apply() => Place(ParentTransform?.VersionWithAncestors() ?? 0);

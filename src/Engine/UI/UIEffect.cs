@@ -6,7 +6,7 @@ namespace Coingrove.Engine.UI;
 /// </summary>
 public sealed class UIEffect : Component
 {
-    public EffectMode EffectMode { get; set; }
+    public EffectMode EffectMode { get; set => UIChange.Set(this, ref field, value, SubtreeChange.Structure); }
 
-    public bool AffectChildren { get; set; }
+    public bool AffectChildren { get; set => UIChange.Set(this, ref field, value, SubtreeChange.Structure); }
 }

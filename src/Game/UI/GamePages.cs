@@ -1,3 +1,4 @@
+using Coingrove.Game.UI.Iphone;
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
 using Coingrove.Game.UI.Rdm;
@@ -17,6 +18,7 @@ public static class GamePages
         LayerTemplates.Low,
         UIGameTemplate.Page,
         UISettingTemplate.Page,
+        UIRdmIphoneTemplate.Page,
         Upgrade.UIUpgradeTemplate.Page,
         Rain.UIRainTemplate.Page,
         Rain.UIRainningTemplate.Page,

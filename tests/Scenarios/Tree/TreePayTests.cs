@@ -32,6 +32,9 @@ public sealed class TreePayTests
 
         AssertPaid((pay, -pay), Touch(branch));
         AssertPaid((10.0, -10.0), Touch(trunk));
+        // The store runs below zero after a touch, but the widget never shows a debt.
+        Assert.True(records[1].MoneyAmount < 0);
+        Assert.Equal(Coingrove.Game.Extra.Utils.GameEx.FormatNum(0), branch.InfoUI!.TxtAmount.Text);
 
         f.Tree.UpdateMulti(2);
         try

@@ -8,12 +8,12 @@ namespace Coingrove.Engine.UI.Layout;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize { get; set => UIChange.Set(this, ref field, value); } = new(100, 100);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => UIChange.Set(this, ref field, value); }
 
     /// <summary>Fixed number of columns; 0 fits as many as the width allows.</summary>
-    public int ColumnCount { get; set; }
+    public int ColumnCount { get; set => UIChange.Set(this, ref field, value); }
 
     private int Columns(int count)
     {

@@ -10,9 +10,9 @@ namespace Coingrove.Engine.UI.Layout;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public Padding Padding { get; set; }
+    public Padding Padding { get; set => UIChange.Set(this, ref field, value); }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => UIChange.Set(this, ref field, value); } = TextAnchor.UpperLeft;
 
     /// <summary>The size the group needs for its children.</summary>
     public abstract Vector2 PreferredSize { get; }

@@ -5,17 +5,17 @@ namespace Coingrove.Engine.UI.Layout;
 /// <summary>Children in a row or a column with spacing; optionally sized by the group.</summary>
 public abstract class StackLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => UIChange.Set(this, ref field, value); }
 
     /// <summary>Set the children's size along each axis (to their preferred size).</summary>
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth { get; set => UIChange.Set(this, ref field, value); }
 
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight { get; set => UIChange.Set(this, ref field, value); }
 
     /// <summary>With control of an axis across the stack, stretch children over the whole inner size.</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => UIChange.Set(this, ref field, value); }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => UIChange.Set(this, ref field, value); }
 
     protected abstract bool Vertical { get; }
 

@@ -131,7 +131,11 @@ public sealed class TreeBranchUI : Behaviour
 
     public void SetNum(int cur, int max) => TxtNum.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cur, max);
 
-    public void SetMoneyAmount(double amount) => TxtAmount.Text = GameEx.FormatNum(amount);
+    /// <summary>
+    /// Shows the branch's store. The store itself may run below zero (a touch takes the tap amount
+    /// whatever was produced); a player reads a negative amount as a debt, so the widget shows 0.
+    /// </summary>
+    public void SetMoneyAmount(double amount) => TxtAmount.Text = GameEx.FormatNum(Math.Max(0, amount));
 
     public void SetIcon(Sprite? sprite) => ImgIcon.Sprite = sprite;
 
