@@ -14,6 +14,7 @@ public static class ArtCatalog
         [BranchWidgetArt.AtlasName] = BranchWidgetArt.Recipe,
         [AdSpotArt.AtlasName] = AdSpotArt.Recipe,
         [PrizeEventArt.AtlasName] = PrizeEventArt.Recipe,
+        [Recipes.Rewards.SpinGlyphs.AtlasName] = Recipes.Rewards.SpinGlyphs.Recipe,
     };
 
     static ArtCatalog() => GameAtlases.RegisterAll(Register);

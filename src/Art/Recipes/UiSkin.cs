@@ -56,6 +56,8 @@ public static class UiSkin
         }
         sprites.AddRange(MainScreenArt.Sprites());
         sprites.AddRange(RewardArt.Sprites());
+        sprites.AddRange(Rewards.SpinArt.Sprites());
+        sprites.AddRange(Rewards.RewardPanelArt.Sprites());
         return new AtlasRecipe(AtlasName, sprites);
     }
 

@@ -57,18 +57,6 @@ public sealed partial class AppManager
         IsInput = _gameStatus != EGameStatus.Pause;
     }
 
-    public void OnAppFocusHandler(object? obj)
-    {
-        if (obj is not EventAppFocus focus) return;
-        if (!_ntp.Synced)
-        {
-            _ntp.Sync().Forget(World, "network time sync");
-            return;
-        }
-        if (focus.AppFocus) CheckShowOffLine();
-        else _entityManager.GameEntityExcute.SetOfflinTimeStamp(_ntp.Timestamp);
-    }
-
     public void CheckShowOffLine()
     {
         var player = _entityManager.GameEntityExcute;
@@ -79,6 +67,7 @@ public sealed partial class AppManager
         if (!_ntp.Synced)
         {
             _core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
+            _offlineCheckDeferred = true;
             return;
         }
         var interval = _ntp.Timestamp - t0;

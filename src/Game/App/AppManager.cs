@@ -133,7 +133,11 @@ public sealed partial class AppManager : IApp, IManger, IDisposable
         _entityManager.GameEntityExcute.SetHasInitTasks();
     }
 
-    public void OnUpdate() => _gameManager?.OnUpdate();
+    public void OnUpdate()
+    {
+        WatchTimeAway();
+        _gameManager?.OnUpdate();
+    }
 
     public void Dispose()
     {

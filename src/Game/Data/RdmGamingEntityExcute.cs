@@ -17,6 +17,9 @@ public sealed class RdmGamingEntityExcute : BaseEntityExcute<RdmGamingEntity>
 
     public int BranchDragTimes => _Entity.BranchDragTimes;
 
+    /// <summary>The sign-in week has started.</summary>
+    public bool IsSignStarted => _Entity.StartSignTimeStampDays != 0;
+
     public int GrowRewardPPGainCount => _Entity.GrowRewardPPGains?.Count ?? 0;
 
     /// <summary>Counts collects; true (and back to 0) on every tenth. Saves either way.</summary>
@@ -71,6 +74,21 @@ public sealed class RdmGamingEntityExcute : BaseEntityExcute<RdmGamingEntity>
     }
 
     public bool CheckSignIsComplete() => _Entity.SignRecords.Count > MaxSignDays - 1;
+
+    /// <summary>
+    /// A week fully signed whose seventh day has passed starts the next week today, so the sign-in
+    /// goes on after its first seven days. A week with a day still missing stays, for the day to be
+    /// made up. True when a new week started (saved).
+    /// </summary>
+    public bool StartNewCycleIfDone(long ntpTimestamp)
+    {
+        var today = TimeUtil.TimeStampToDays(ntpTimestamp);
+        if (_Entity.StartSignTimeStampDays == 0 || !CheckSignIsComplete() || today <= DayOf(MaxSignDays)) return false;
+        _Entity.StartSignTimeStampDays = today;
+        _Entity.SignRecords.Clear();
+        UpdateEntity();
+        return true;
+    }
 
     public bool IsGainGrowPP(int id)
     {

@@ -1,7 +1,6 @@
 using Coingrove.Game.UI.Iphone;
 using Coingrove.Game.UI.Layers;
 using Coingrove.Game.UI.Main;
-using Coingrove.Game.UI.Pending;
 using Coingrove.Game.UI.Rdm;
 using Coingrove.Game.UI.Rdm.Login;
 using Coingrove.Game.UI.Setting;
@@ -27,7 +26,9 @@ public static class GamePages
         Rain.UIRainningTemplate.Page,
         Decorate.UIDecorateTemplate.Page,
         .. RdmPages.All,
-        .. PendingPages.All,
+        Offline.UIOfflineRewardsTemplate.Page,
+        Spin.UISpinTemplate.Page,
+        Daily.UIRdmDailyTemplate.Page,
     ];
 
     public static void Register(IUIKit kit, Hearth.Assets.TemplateRegistry? widgets = null)

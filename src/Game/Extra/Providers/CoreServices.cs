@@ -16,4 +16,11 @@ public static class CoreServices
         if (core == null || core.World != world || !core.Container.IsBound<T>()) return null;
         return core.Container.Resolve<T>();
     }
+
+    /// <summary>The running core of that world, or null.</summary>
+    public static HearthCore? FindCore(World world)
+    {
+        var core = HearthCore.Main;
+        return core != null && core.World == world ? core : null;
+    }
 }

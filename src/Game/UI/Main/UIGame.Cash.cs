@@ -32,7 +32,7 @@ public sealed partial class UIGame
     internal Label go_AMText = null!;
     internal RectTransform go_AmzPos = null!;
     internal RectTransform go_PPPos = null!;
-    internal Node go_FlyGift = null!;
+    internal FlyGift.FlyGiftComp go_FlyGift = null!;
     internal Node go_ClickPPProg = null!;
 
     private Engine.Tweening.Tween? _tipPulse;
@@ -130,10 +130,10 @@ public sealed partial class UIGame
         tasks.AnchoredPosition = new System.Numerics.Vector2(tasks.AnchoredPosition.X, ready ? UIGameTemplate.TasksTopUnderBalances : UIGameTemplate.TasksTop);
     }
 
+    /// <summary>With the cash service ready the gift starts its countdown, unless it is flying now.</summary>
     private void StartFlyGift()
     {
-        // The fly gift joins with its feature; until the cash service is ready it stays grounded.
-        go_FlyGift.SetActive(false);
+        if (FxReady) go_FlyGift.FlyGiftStart();
     }
 
     private void RefreshPPProg()

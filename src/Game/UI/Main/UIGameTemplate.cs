@@ -75,8 +75,7 @@ public static class UIGameTemplate
         MainWidgets.RoundButton(ui, side.Node, "go_BtnGrowPP", MainSprites.RoundGreen, MainSprites.IconCash, "Rewards", 130).Prefer(130, 136);
         MainWidgets.RoundButton(ui, side.Node, "go_IPhone", MainSprites.RoundPurple, SkinSprites.Coin, "Prize", 130).Prefer(130, 136);
         MainWidgets.RoundButton(ui, side.Node, "go_BtnDaily", MainSprites.RoundBlue, SkinSprites.IconCheck, "Daily", 130).Prefer(130, 136);
-        var gift = UiBuilder.Rect(root, "go_FlyGift", 160, 160).At(Anchor.Center, 0, 400);
-        gift.Node.SetActive(false);
+        FlyGift.FlyGiftTemplate.Build(ui, root);
         var prog = MainWidgets.Bar(ui, pp.Node, "go_ClickPPProg", "Fill", 220, 20);
         prog.Node.Parent!.GetComponent<RectTransform>()!.At(Anchor.Bottom, 20, -18);
         // The progress flares out each time it moves.
