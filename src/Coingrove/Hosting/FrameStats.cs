@@ -22,6 +22,8 @@ public sealed class FrameStats
     private float _worst, _worstAfterStart;
     private double _worstUpdateAfterStart;
     private double _worstAt;
+    private readonly SlowFrames _slow = new();
+    private SlowFrame _pending;
 
     /// <summary>Seconds of a run that count as starting up (loading, first uploads) for the worst frame of play.</summary>
     public const double StartSeconds = 5;
@@ -35,6 +37,7 @@ public sealed class FrameStats
         if (_frameStart != 0) Record((float)Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
         _frameStart = now;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _pending = SlowFrame.Begin();
         var started = Stopwatch.GetTimestamp();
         host.Step();
         var stepped = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -49,6 +52,7 @@ public sealed class FrameStats
         // Game work (saves included) is in the update part; drawing is the rasteriser's.
         if (_elapsed > StartSeconds) _worstUpdateAfterStart = Math.Max(_worstUpdateAfterStart, stepped - draw.DrawMilliseconds);
         _drawCalls += draw.DrawCalls;
+        _pending = _pending.End(stepped - draw.DrawMilliseconds, draw.DrawMilliseconds, bytes);
     }
 
     /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms (at … s), worst after 5 s … ms; update … (worst after 5 s …) …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>
@@ -70,6 +74,9 @@ public sealed class FrameStats
             $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
     }
 
+    /// <summary>"slowest frames after 5 s: …", what the worst frames of play spent their time on.</summary>
+    public string SlowestSummary() => _slow.Summary(StartSeconds);
+
     // The process's high-water mark of resident memory.
     private static double PeakMiB()
     {
@@ -87,6 +94,10 @@ public sealed class FrameStats
             _worst = milliseconds;
             _worstAt = _elapsed;
         }
-        if (_elapsed > StartSeconds) _worstAfterStart = Math.Max(_worstAfterStart, milliseconds);
+        if (_elapsed > StartSeconds)
+        {
+            _worstAfterStart = Math.Max(_worstAfterStart, milliseconds);
+            _slow.Offer(_pending with { Total = milliseconds, At = _elapsed });
+        }
     }
 }
