@@ -57,10 +57,26 @@ internal static class Overdraw
     {
         var before = list.Vertices.ToArray();
         var renderer = new FrameRenderer();
+        var layer = new RetainedLayer();
+        layer.Plan(list, (int)host.World.Screen.WindowWidth, (int)host.World.Screen.WindowHeight, Coingrove.Engine.Color.Black);
         for (var f = 1; f <= 5; f++)
         {
             host.Step();
             var next = renderer.Build(host.World);
+            var step = layer.Plan(next, (int)host.World.Screen.WindowWidth, (int)host.World.Screen.WindowHeight, Coingrove.Engine.Color.Black);
+            double afterArea = 0;
+            var w = (int)host.World.Screen.WindowWidth;
+            var h = (int)host.World.Screen.WindowHeight;
+            var heavy = new List<string>();
+            foreach (var b in layer.After)
+                for (var v = b.FirstVertex; v < b.FirstVertex + b.VertexCount; v += 4)
+                {
+                    var a = Area(next.Vertices.Slice(v, 4)) * OnScreen(next.Vertices.Slice(v, 4), w, h);
+                    afterArea += a;
+                    if (a > 0.01 * window) heavy.Add(string.Create(CultureInfo.InvariantCulture, $"{v / 4}:{b.Texture.Name}:{a / window:0.00}"));
+                }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"retained layer: {step}, {layer.PictureQuads} quads kept, ends at quad {layer.End}; drawn over it {afterArea / window:0.00} windows, the larger quads {string.Join(" ", heavy)}"));
             var same = 0;
             var now = next.Vertices;
             while (same < Math.Min(before.Length, now.Length) && Equal(before[same], now[same])) same++;
@@ -75,7 +91,7 @@ internal static class Overdraw
                 var firstBatch = 0;
                 foreach (var b in next.Batches)
                 {
-                    for (var v = b.FirstVertex; v < b.FirstVertex + b.VertexCount && v < 200; v += 4)
+                    for (var v = b.FirstVertex; v < b.FirstVertex + b.VertexCount && v < 4 * (layer.End + 8); v += 4)
                     {
                         var q = now.Slice(v, 4);
                         var changed = v + 3 >= before.Length || !Equal(before[v], q[0]) || !Equal(before[v + 2], q[2]);

@@ -24,6 +24,9 @@ public sealed class FrameStats
     private double _worstAt;
     private readonly SlowFrames _slow = new();
     private SlowFrame _pending;
+    // The process's processor time when play began (every thread: the rasteriser's count), and the frame count then.
+    private TimeSpan _processorAtStart;
+    private int _framesAtStart = -1;
 
     /// <summary>Seconds of a run that count as starting up (loading, first uploads) for the worst frame of play.</summary>
     public const double StartSeconds = 5;
@@ -71,11 +74,26 @@ public sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {_worst:0.000} ms (at {_worstAt:0.0} s), worst after {StartSeconds:0} s {_worstAfterStart:0.000} ms; " +
             $"update {_update / measured:0.000} ms (worst after {StartSeconds:0} s {_worstUpdateAfterStart:0.000} ms); draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B; " +
+            $"processor {ProcessorPerFrame():0.000} ms/frame after {StartSeconds:0} s; " +
             $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
     }
 
     /// <summary>"slowest frames after 5 s: …", what the worst frames of play spent their time on.</summary>
     public string SlowestSummary() => _slow.Summary(StartSeconds);
+
+    // Processor time of every thread per frame of play: unlike the wall clock, it hardly moves when
+    // other work shares the machine, so it compares runs taken at different times.
+    private double ProcessorPerFrame()
+    {
+        if (_framesAtStart < 0 || _count <= _framesAtStart) return 0;
+        return (ProcessorTime() - _processorAtStart).TotalMilliseconds / (_count - _framesAtStart);
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     // The process's high-water mark of resident memory.
     private static double PeakMiB()
@@ -93,6 +111,11 @@ public sealed class FrameStats
         {
             _worst = milliseconds;
             _worstAt = _elapsed;
+        }
+        if (_elapsed > StartSeconds && _framesAtStart < 0)
+        {
+            _framesAtStart = _count;
+            _processorAtStart = ProcessorTime();
         }
         if (_elapsed > StartSeconds)
         {
