@@ -26,6 +26,9 @@ public sealed class RetainedLayer
     /// <summary>Frames a kept picture is used before the layer is looked at afresh for quads that have come to rest.</summary>
     public const int RecheckEvery = 120;
 
+    /// <summary>The most frames a scene without a layer worth keeping goes without being looked at.</summary>
+    public const int MaxRest = 32;
+
     /// <summary>How far ahead in last frame's quads one of this frame's is looked for.</summary>
     private const int Slack = 32;
 
@@ -41,6 +44,8 @@ public sealed class RetainedLayer
     private double _keptArea;
     private int _framesSincePaint;
     private bool _hasPicture;
+    private int _offInARow;
+    private int _rest;
 
     /// <summary>The share of the window the layer must cover to be kept (its copy costs about one window).</summary>
     public float MinWindows { get; set; } = 1.5f;
@@ -60,11 +65,29 @@ public sealed class RetainedLayer
     /// <summary>Forgets the picture: the next frame is planned afresh.</summary>
     public void Invalidate() => _hasPicture = false;
 
+    /// <summary>Frames to go before the frame is looked at again (while the scene has nothing worth keeping).</summary>
+    public int Resting => _rest;
+
     /// <summary>
     /// Plans <paramref name="list"/>, drawn on a window of <paramref name="width"/> by
     /// <paramref name="height"/> pixels with <paramref name="bars"/> around the first camera.
     /// </summary>
     public RetainedLayerStep Plan(DrawList list, int width, int height, Color bars)
+    {
+        // A scene where everything moves is looked at less and less often, up to every MaxRest
+        // frames; the frame before a look is noted to compare with.
+        if (_rest > 0)
+        {
+            if (--_rest == 0) _last.Take(list, width, height, bars);
+            return RetainedLayerStep.Off;
+        }
+        var step = PlanNow(list, width, height, bars);
+        _offInARow = step == RetainedLayerStep.Off ? _offInARow + 1 : 0;
+        if (_offInARow >= 3) _rest = Math.Min(MaxRest, 1 << Math.Min(_offInARow - 2, 8));
+        return step;
+    }
+
+    private RetainedLayerStep PlanNow(DrawList list, int width, int height, Color bars)
     {
         _current.Take(list, width, height, bars);
         if (_inPicture.Length < _current.Count) Array.Resize(ref _inPicture, Math.Max(_current.Count, _inPicture.Length * 2));
