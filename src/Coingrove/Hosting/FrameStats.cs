@@ -22,7 +22,8 @@ public sealed class FrameStats
     private float _worst, _worstAfterStart;
     private double _worstUpdateAfterStart;
     private double _worstAt;
-    private readonly SlowFrames _slow = new();
+    private readonly SlowFrames _slow = new("slowest frames", f => f.Total);
+    private readonly SlowFrames _slowUpdates = new("slowest updates", f => f.Update);
     private SlowFrame _pending;
     // The process's processor time when play began (every thread: the rasteriser's count), and the frame count then.
     private TimeSpan _processorAtStart;
@@ -78,8 +79,8 @@ public sealed class FrameStats
             $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
     }
 
-    /// <summary>"slowest frames after 5 s: …", what the worst frames of play spent their time on.</summary>
-    public string SlowestSummary() => _slow.Summary(StartSeconds);
+    /// <summary>"slowest frames after 5 s: …", what the worst frames of play spent their time on; then the same for the slowest updates.</summary>
+    public string SlowestSummary() => _slow.Summary(StartSeconds) + Environment.NewLine + _slowUpdates.Summary(StartSeconds);
 
     // Processor time of every thread per frame of play: unlike the wall clock, it hardly moves when
     // other work shares the machine, so it compares runs taken at different times.
@@ -120,7 +121,9 @@ public sealed class FrameStats
         if (_elapsed > StartSeconds)
         {
             _worstAfterStart = Math.Max(_worstAfterStart, milliseconds);
-            _slow.Offer(_pending with { Total = milliseconds, At = _elapsed });
+            var frame = _pending with { Total = milliseconds, At = _elapsed };
+            _slow.Offer(frame);
+            _slowUpdates.Offer(frame);
         }
     }
 }
