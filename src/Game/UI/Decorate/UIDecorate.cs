@@ -54,7 +54,7 @@ public sealed class UIDecorate : XExtraBehavior
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "decoration panel in");
         _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        AppManager.Pause(PageName);
+        PauseGameWhileOpen(PageName);
 
         var core = RequireCore();
         var ui = core.Resolve<IUIKit>().Builder;
@@ -78,7 +78,7 @@ public sealed class UIDecorate : XExtraBehavior
     {
         go_BtnBack.OnClick.RemoveListener(OnBtnBackClick);
         if (Core is not { } core) return;
-        AppManager.Resume(PageName);
+        ResumeGame();
         core.Events.Call(GameEventNames.EventToUIBackMain, new EventToUIBackMain(), GameEventNames.Group);
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }

@@ -29,7 +29,6 @@ public sealed class UIOfflineRewards : XExtraBehavior
     private IAudio _audio = null!;
     private double _baseEarning;
     private OfflineMsg? _offlineMsg;
-    private bool _paused;
     private bool _paid;
     private bool _doubleOffered;
 
@@ -82,8 +81,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
         go_TxtAmountGlobal.Text = GameEx.FormatNum(_baseEarning * 2);
 
         _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UIOfflineRewards));
-        _paused = true;
+        PauseGameWhileOpen(nameof(UIOfflineRewards));
     }
 
     /// <summary>
@@ -114,7 +112,6 @@ public sealed class UIOfflineRewards : XExtraBehavior
         go_BtnGoto.OnClick.RemoveAllListeners();
         go_BtnDouble.OnClick.RemoveAllListeners();
         _event?.Remove<ADEvent>(OnAdHandler);
-        if (_paused) (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UIOfflineRewards));
     }
 
     private void OnGotoClick() => Pay(_baseEarning);

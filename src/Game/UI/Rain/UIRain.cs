@@ -54,7 +54,7 @@ public sealed class UIRain : XExtraBehavior
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "rain panel in");
         _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        AppManager.Pause(PageName);
+        PauseGameWhileOpen(PageName);
         RefreshTxtMuti();
     }
 
@@ -62,7 +62,7 @@ public sealed class UIRain : XExtraBehavior
     {
         _typedEvents?.Remove<ADEvent>(OnAdHandler);
         if (Core is not { } core) return;
-        AppManager.Resume(PageName);
+        ResumeGame();
         core.Events.Call(GameEventNames.EventToUIBackMain, new EventToUIBackMain(), GameEventNames.Group);
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }

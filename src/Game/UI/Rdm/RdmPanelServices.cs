@@ -5,7 +5,7 @@ using Hearth;
 
 namespace Coingrove.Game.UI.Rdm;
 
-/// <summary>What the reward panels share: their open and close sounds, pausing the game by page name, and tips.</summary>
+/// <summary>What the reward panels share: their open and close sounds and tips.</summary>
 public static class RdmPanelServices
 {
     public const string OpenSound = "ui_pop_open";
@@ -14,13 +14,6 @@ public static class RdmPanelServices
     public static void PlayOpen(this IAudio audio) => audio.SimplePlaySound(OpenSound, 0, "ogg");
 
     public static void PlayClose(this IAudio audio) => audio.SimplePlaySound(CloseSound, 0, "ogg");
-
-    public static void Pause(HearthCore core, string pageName) => (core.Resolve<IApp>() as AppManager)?.PauseBy(pageName);
-
-    public static void Resume(HearthCore? core, string pageName)
-    {
-        if (core != null && core.Container.IsCreated<IApp>()) (core.Resolve<IApp>() as AppManager)?.ResumeBy(pageName);
-    }
 
     /// <summary>Shows a transient tip ("EventTipMessage" on the named bus).</summary>
     public static void ShowTipMsg(HearthCore core, string text) =>

@@ -73,7 +73,7 @@ public sealed class UISetting : XExtraBehavior
     protected override void Start()
     {
         _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UISetting));
+        PauseGameWhileOpen(nameof(UISetting));
         go_SoundToggle.Toggle(_extraData.CanAudio);
         go_MusicToggle.Toggle(_extraData.CanMusic);
         (_notation.Format == BigFloatFormat.Scientific ? go_TabScientific : go_TabLetters).IsOn = true;
@@ -93,7 +93,6 @@ public sealed class UISetting : XExtraBehavior
         go_BtnImport.OnClick.RemoveListener(OnImport);
         go_InputImport.OnSubmit.RemoveListener(OnImportSubmit);
         go_BtnStatistics.OnClick.RemoveListener(OnStatistics);
-        (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UISetting));
     }
 
     /// <summary>A text of the "common" dictionaries in the player's language, or the key itself.</summary>

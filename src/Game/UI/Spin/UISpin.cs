@@ -43,7 +43,7 @@ public sealed class UISpin : XExtraBehavior
     private IRewardAnim _rewardAnim = null!;
     private bool _isSpin;
     private bool _isCanCashOut;
-    private bool _paused;
+    private bool _started;
     private string? _fragInFlight;
 
     internal XScaleButton go_BtnReturn = null!;
@@ -98,8 +98,8 @@ public sealed class UISpin : XExtraBehavior
     protected override void Start()
     {
         _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UISpin));
-        _paused = true;
+        PauseGameWhileOpen(nameof(UISpin));
+        _started = true;
         _event.Register<ADEvent>(OnAdHandler);
         _event.Register<FXMoney>(OnFxMoneyHandler);
         LoadSprites();
@@ -119,8 +119,7 @@ public sealed class UISpin : XExtraBehavior
         go_BtnReturn.OnClick.RemoveListener(OnBtnReturnClick);
         go_BtnSpin.OnClick.RemoveListener(OnBtnSpinClick);
         go_ItemsSpin.DOKill();
-        if (!_paused) return;
-        (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UISpin));
+        if (!_started) return;
         _event.Remove<ADEvent>(OnAdHandler);
         _event.Remove<FXMoney>(OnFxMoneyHandler);
         _rewardAnim.RemoveTopUI(nameof(UISpin));

@@ -89,7 +89,7 @@ public sealed class UIUpgrade : XExtraBehavior
         var locked = _entities.TreeEntityExcute.IsLockCollectUpgrade;
         go_Bot.SizeDelta = new System.Numerics.Vector2(go_Bot.SizeDelta.X, locked ? _initH - 200 : _initH);
         go_Group.SetActive(!locked);
-        AppManager.Pause(PageName);
+        PauseGameWhileOpen(PageName);
 
         go_Fill.FillAmount = _entities.GameEntityExcute.CollectProgValue / 25f;
         go_Stars.Node.MakeItems(() => UIUpgradeTemplate.Star(Builder), StarsCount);
@@ -101,7 +101,7 @@ public sealed class UIUpgrade : XExtraBehavior
 
     protected override void OnDisable()
     {
-        AppManager.Resume(PageName);
+        ResumeGame();
         Core?.Events.Remove(OnMoneyHandler, GameEventNames.EventToUIGameMoneyUpdate, GameEventNames.Group);
     }
 

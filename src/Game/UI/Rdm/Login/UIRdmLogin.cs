@@ -66,7 +66,7 @@ public sealed class UIRdmLogin : XExtraBehavior
     private async Task StartAsync()
     {
         _audio.PlayOpen();
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmLogin));
+        PauseGameWhileOpen(nameof(UIRdmLogin));
         var core = RequireCore();
         var enter = core.Container.IsBound<II18N>() ? core.Resolve<II18N>().GetText(GameConst.LanId_Enter, ItemFxAccount.AccountGroup, "Enter") : "Enter";
         foreach (var key in FieldIds)
@@ -88,7 +88,6 @@ public sealed class UIRdmLogin : XExtraBehavior
     {
         go_BtnClose.OnClick.RemoveListener(OnClose);
         go_BtnSure.OnClick.RemoveListener(OnBtnSaveClick);
-        RdmPanelServices.Resume(Core, nameof(UIRdmLogin));
     }
 
     public void OnBtnSaveClick()

@@ -77,7 +77,7 @@ public sealed class UIRdmShop : XExtraBehavior
 
     protected override void Start()
     {
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmShop));
+        PauseGameWhileOpen(nameof(UIRdmShop));
         go_BtnPP.OnClick.AddListener(OnPPClick);
         go_BtnAmz.OnClick.AddListener(OnAMClick);
         go_BtnReturn.OnClick.AddListener(OnReturn);
@@ -103,7 +103,6 @@ public sealed class UIRdmShop : XExtraBehavior
 
     protected override void OnDestroy()
     {
-        RdmPanelServices.Resume(Core, nameof(UIRdmShop));
         if (_observable != null) World.Scheduler.RemoveFrameCallback(_observable);
         _rewardAnim?.RemoveTopUI(nameof(UIRdmShop));
         _event?.Remove<FXMoney>(OnMoney);
