@@ -1,8 +1,6 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Threading;
 using Coingrove.Engine.UI;
-using Coingrove.Engine.UI.Building;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;

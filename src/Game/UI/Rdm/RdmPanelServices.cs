@@ -1,4 +1,3 @@
-using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Extra.Audio;
 using Hearth;

@@ -9,7 +9,6 @@ using Coingrove.Game.I18n;
 using Coingrove.Game.Redeem;
 using Coingrove.Game.Sdk;
 using Coingrove.Engine.Threading;
-using Hearth;
 using Hearth.Assets;
 
 namespace Coingrove.Game.UI.Rdm.Login;

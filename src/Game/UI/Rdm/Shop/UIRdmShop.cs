@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
-using Coingrove.Engine.UI.Building;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Data;

@@ -21,9 +21,7 @@ public static class UIRdmShopTemplate
         var root = PageFrame.Root(nameof(UIRdmShop));
         PageFrame.Backdrop(ui, root);
         var body = ui.Panel(root, "go_Panel", 0, 0).Fill(new Padding(24, 24, 150, 60)).Node;
-        var ribbon = ui.Sliced(body, "Header", SkinSprites.PageHeader, 640, 136).At(Anchor.Top, 0, 62);
-        ribbon.RaycastTarget = false;
-        PageFrame.Localised(ui.Text(ribbon.Node, "TxtTitle", "Cash Out", TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 26)));
+        PageFrame.Localised(PageFrame.Ribbon(ui, body, "Cash Out", 640, 136, 62, 26));
         var back = ui.SpriteButton(body, "go_BtnReturn", SkinSprites.CloseButton, 112).At(Anchor.TopRight, 28, 28);
         back.Transition = Transition.None;
         back.Node.AddComponent<XScaleButton>();
@@ -65,19 +63,6 @@ public static class UIRdmShopTemplate
         amount.ShadowColor = ui.Theme.Shade;
     }
 
-    private static void List(UiBuilder ui, Node body, string frameName, string contentName)
-    {
-        var frame = ui.Inset(body, frameName, 0, 0).Fill(new Padding(30, 30, 510, 40)).Node;
-        var view = UiBuilder.Rect(frame, "List").Fill(12);
-        view.Node.AddComponent<RectMask2D>();
-        var scroll = view.Node.AddComponent<ScrollRect>();
-        var content = UiBuilder.Rect(view.Node, contentName).At(Anchor.StretchTop);
-        var group = content.Node.AddComponent<VerticalLayoutGroup>();
-        group.Padding = Padding.All(10);
-        group.Spacing = 16;
-        group.ControlChildWidth = group.ChildForceExpandWidth = true;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.MovementType = MovementType.Elastic;
-    }
+    private static void List(UiBuilder ui, Node body, string frameName, string contentName) =>
+        PageFrame.ScrollList(ui, body, new Padding(30, 30, 510, 40), Padding.All(10), 16, frameName, contentName);
 }
