@@ -39,7 +39,7 @@ public sealed class UIRdmDaily : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         PauseGameWhileOpen(nameof(UIRdmDaily));
         var sign = _entityManager.RdmGamingEntityExcute;
         var now = _ntp.Timestamp;
@@ -63,17 +63,17 @@ public sealed class UIRdmDaily : XExtraBehavior
     /// <summary>Signs a day (today's, or a missed one after its video), reports it and closes.</summary>
     public void OnBtnSignIn(int dayno)
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         _fxController.SendEvent(GameConst.CURRENCY_PP, GameConst.FxEvent_PP_SignPP);
         _entityManager.RdmGamingEntityExcute.SureSignIn(dayno);
         World.Log.Info($"Signed in: day {dayno}");
         Close();
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
     }
 
     private void OnBtnCloseClick()
     {
         Close();
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
     }
 }

@@ -51,7 +51,7 @@ public sealed class UIDecorate : XExtraBehavior
     protected override void Start()
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "decoration panel in");
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         PauseGameWhileOpen(PageName);
 
         var core = RequireCore();
@@ -112,7 +112,7 @@ public sealed class UIDecorate : XExtraBehavior
 
     private void OnBtnBackClick()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         CloseUI().Forget(World, "closing the decoration panel");
     }
 

@@ -62,7 +62,7 @@ public sealed class UIRdmIphone : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         _events.Register<FXMoney>(OnFxMoney);
         PauseGameWhileOpen(nameof(UIRdmIphone));
         ShowCurrencies();
@@ -131,7 +131,7 @@ public sealed class UIRdmIphone : XExtraBehavior
 
     private void OnReturn()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 }

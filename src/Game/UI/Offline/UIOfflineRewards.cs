@@ -80,7 +80,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
         go_TxtAmountNormal.Text = GameEx.FormatNum(_baseEarning);
         go_TxtAmountGlobal.Text = GameEx.FormatNum(_baseEarning * 2);
 
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         PauseGameWhileOpen(nameof(UIOfflineRewards));
     }
 
@@ -119,7 +119,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
     /// <summary>Closing never loses the reward: it pays the base amount.</summary>
     private void OnBtnCloseClick()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Pay(_baseEarning);
     }
 

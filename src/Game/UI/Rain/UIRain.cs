@@ -53,7 +53,7 @@ public sealed class UIRain : XExtraBehavior
     protected override void Start()
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "rain panel in");
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         PauseGameWhileOpen(PageName);
         RefreshTxtMuti();
     }
@@ -111,7 +111,7 @@ public sealed class UIRain : XExtraBehavior
         if (_closing) return;
         _closing = true;
         await GameEx.DoPanelContentMoveTween(go_Bot, false, 0, 0.3f);
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 }

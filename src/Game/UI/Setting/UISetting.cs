@@ -72,7 +72,7 @@ public sealed class UISetting : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         PauseGameWhileOpen(nameof(UISetting));
         go_SoundToggle.Toggle(_extraData.CanAudio);
         go_MusicToggle.Toggle(_extraData.CanMusic);
@@ -129,7 +129,7 @@ public sealed class UISetting : XExtraBehavior
 
     private void OnBack()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 

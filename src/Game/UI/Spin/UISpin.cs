@@ -97,7 +97,7 @@ public sealed class UISpin : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         PauseGameWhileOpen(nameof(UISpin));
         _started = true;
         _event.Register<ADEvent>(OnAdHandler);
@@ -291,7 +291,7 @@ public sealed class UISpin : XExtraBehavior
 
     private void OnBtnReturnClick()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 }

@@ -82,7 +82,7 @@ public sealed class UIUpgrade : XExtraBehavior
     protected override void OnEnable()
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "upgrade panel in");
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         _listBranchUpgrades.Clear();
         RequireCore().Events.Register(GameEventNames.EventToUIGameMoneyUpdate, OnMoneyHandler, GameEventNames.Group);
 
@@ -253,7 +253,7 @@ public sealed class UIUpgrade : XExtraBehavior
     {
         if (_closing) return;
         _closing = true;
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         ImageRaycastTarget(true);
         await GameEx.DoPanelContentMoveTween(go_Bot, false, 0, 0.3f);
         Close();
