@@ -88,7 +88,7 @@ public sealed class UIRain : XExtraBehavior
             _ad.ShowRewardAd(GameConst.AdUnit_Rain, false);
             return;
         }
-        RequireCore().Events.Call(GameEventNames.EventTipMessage, new EventTipMessage().SetNoAd(), GameEventNames.Group);
+        RequireCore().ShowTip(new EventTipMessage().SetNoAd());
     }
 
     private void OnAdHandler(ADEvent e)

@@ -103,7 +103,7 @@ public sealed class UISetting : XExtraBehavior
 
     private string DataFolder => RequireCore().Resolve<GamePaths>().DataFolder;
 
-    private void Tip(string message) => RequireCore().Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(message), GameEventNames.Group);
+    private void Tip(string message) => RequireCore().ShowTip(message);
 
     private void OnSoundSwitch()
     {
@@ -202,7 +202,7 @@ public sealed class UISetting : XExtraBehavior
         var message = result.BackupFolder is { } backup
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(game, ImportedTip), Path.GetFileName(backup))
             : Text(game, ImportedNoBackupTip);
-        game.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(message), GameEventNames.Group);
+        game.ShowTip(message);
     }
 
     private static bool MainPageShows(Engine.World world) =>

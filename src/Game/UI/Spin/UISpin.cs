@@ -132,7 +132,7 @@ public sealed class UISpin : XExtraBehavior
         var now = _ntp.Timestamp;
         if (!_spinExecute.IsNeedAd(now)) SpinStart();
         else if (_ad.IsRewardReady()) _ad.ShowRewardAd(GameConst.Ad_Spin, false);
-        else RequireCore().Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(), GameEventNames.Group);
+        else RequireCore().ShowTip(new EventTipMessage());
         _spinExecute.UpdateFreeTimeStamp(now);
     }
 

@@ -98,19 +98,19 @@ public sealed class UIRdmLogin : XExtraBehavior
         {
             if (!string.IsNullOrWhiteSpace(row.Text)) continue;
             row.MarkProblem(true);
-            RdmPanelServices.ShowTipMsg(core, "Enter " + key);
+            core.ShowTip("Enter " + key);
             return;
         }
         var emailRow = _dicFxAccount.FirstOrDefault(f => f.Key == GameConst.LanId_EmailAddress).Value;
         if (_dicFxAccount.Count == FieldIds.Count && RdmBase.CheckEmail(emailRow?.Text))
         {
             _execute.GetIphoneSuc();
-            RdmPanelServices.ShowTipMsg(core, DeliverTip);
+            core.ShowTip(DeliverTip);
             Close();
             return;
         }
         emailRow?.MarkProblem(true);
-        RdmPanelServices.ShowTipMsg(core, BadEmailTip);
+        core.ShowTip(BadEmailTip);
     }
 
     private void OnClose()
