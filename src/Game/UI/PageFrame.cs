@@ -60,8 +60,9 @@ public static class PageFrame
     }
 
     /// <summary>
-    /// The title ribbon across a panel's top edge, <paramref name="top"/> above it. Returns the
-    /// title, for the caller to localise where the page's title follows the player's language.
+    /// The title ribbon across a panel's top edge, standing <paramref name="top"/> above it (below
+    /// it when negative); <paramref name="titleLift"/> raises the title off the ribbon's lower rim.
+    /// Returns the title, for the caller to localise where the page's title follows the player's language.
     /// </summary>
     public static Label Ribbon(UiBuilder ui, Node panel, string title, float width, float height, float top, float titleLift)
     {

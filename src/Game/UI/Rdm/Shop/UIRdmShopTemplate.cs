@@ -3,7 +3,6 @@ using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
-using Coingrove.Game.Extra.Buttons;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI.Rdm.Shop;
@@ -22,9 +21,7 @@ public static class UIRdmShopTemplate
         PageFrame.Backdrop(ui, root);
         var body = ui.Panel(root, "go_Panel", 0, 0).Fill(new Padding(24, 24, 150, 60)).Node;
         PageFrame.Localised(PageFrame.Ribbon(ui, body, "Cash Out", 640, 136, 62, 26));
-        var back = ui.SpriteButton(body, "go_BtnReturn", SkinSprites.CloseButton, 112).At(Anchor.TopRight, 28, 28);
-        back.Transition = Transition.None;
-        back.Node.AddComponent<XScaleButton>();
+        PageFrame.CloseButton(ui, body, "go_BtnReturn");
 
         var tabs = ui.Row(body, "Tabs", 130, spacing: 30).At(Anchor.Top, 0, -110).Sized(870, 130);
         Tab(ui, tabs.Node, "go_BtnPP", "PayPal", ButtonColour.Blue);
