@@ -59,7 +59,7 @@ public sealed partial class UIGame
             else _ui.OpenUI(page, null, arg);
             return;
         }
-        core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
+        core.ShowTip(EventTipMessage.NetworkError());
         if (resync) ntp.Sync().Forget(World, "time synchronisation");
     }
 

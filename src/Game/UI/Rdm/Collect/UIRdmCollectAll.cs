@@ -42,7 +42,7 @@ public sealed class UIRdmCollectAll : XExtraBehavior
 
     protected override void Start()
     {
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmCollectAll));
+        PauseGameWhileOpen(nameof(UIRdmCollectAll));
         _event.Register<ADEvent>(OnADHandler);
     }
 
@@ -60,7 +60,6 @@ public sealed class UIRdmCollectAll : XExtraBehavior
     {
         go_BtnCollect.OnClick.RemoveListener(OnCollectClick);
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
-        RdmPanelServices.Resume(Core, nameof(UIRdmCollectAll));
         _event?.Remove<ADEvent>(OnADHandler);
     }
 
