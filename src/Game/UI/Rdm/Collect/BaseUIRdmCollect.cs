@@ -99,6 +99,7 @@ public abstract class BaseUIRdmCollect : XExtraBehavior
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
         RdmPanelServices.Resume(Core, PauseName);
         _event?.Remove<ADEvent>(OnRewardHandler);
+        if (_ui != null) CollectPanelQueue.For(World).PanelClosed(_ui);
     }
 
     private void OnCollectClick()

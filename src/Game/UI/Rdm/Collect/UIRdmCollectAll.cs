@@ -62,6 +62,7 @@ public sealed class UIRdmCollectAll : XExtraBehavior
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
         RdmPanelServices.Resume(Core, nameof(UIRdmCollectAll));
         _event?.Remove<ADEvent>(OnADHandler);
+        if (_ui != null) CollectPanelQueue.For(World).PanelClosed(_ui);
     }
 
     private void OnCollectClick()
