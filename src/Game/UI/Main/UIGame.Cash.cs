@@ -37,6 +37,7 @@ public sealed partial class UIGame
 
     private Engine.Tweening.Tween? _tipPulse;
     private bool _dailyChecked;
+    private bool _dailyOwed;
 
     private bool FxReady => _fx?.FxReady == true;
 
@@ -139,21 +140,29 @@ public sealed partial class UIGame
     private async Task CheckShowDaily()
     {
         if (!FxReady || _dailyChecked) return;
-        _dailyChecked = true;
         go_BtnDaily.Node.SetActive(false);
         var core = RequireCore();
         var ntp = core.Resolve<INTP>();
-        if (!ntp.Synced)
+        _dailyOwed = !ntp.Synced;
+        if (_dailyOwed)
         {
             core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
             return;
         }
+        _dailyChecked = true;
         var sign = _entities.RdmGamingEntityExcute;
         var now = ntp.Timestamp;
         sign.StartNewCycleIfDone(now);
         var complete = sign.CheckSignIsComplete();
         if (!complete && await sign.CheckFocePopSign(now) && !IsDestroyed) _ui.OpenUI("UIRdmDaily", null);
         if (!IsDestroyed) go_BtnDaily.Node.SetActive(!complete);
+    }
+
+    // A daily check that met an unsynchronised clock runs once the clock has synchronised, so a
+    // late answer from the time servers still brings the sign-in and its button this session.
+    protected override void Update()
+    {
+        if (_dailyOwed && RequireCore().Resolve<INTP>().Synced) CheckShowDaily().Forget(World, "daily sign-in check");
     }
 
     /// <summary>With the cash service ready the gift starts its countdown, unless it is flying now.</summary>
