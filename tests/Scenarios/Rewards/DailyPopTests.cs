@@ -23,20 +23,22 @@ public sealed class DailyPopTests
 
     /// <summary>
     /// The week as saved before the start, in days before today: when it started and which days
-    /// are signed; null start for a new player.
+    /// are signed (null start for a new player); whether it pops up, whether the button shows, and
+    /// the week's start after the check.
     /// </summary>
-    public static TheoryData<string, int?, int[], bool, bool> Weeks => new()
+    public static TheoryData<string, int?, int[], bool, bool, int> Weeks => new()
     {
-        { "a new player", null, [], true, true },
-        { "today signed", 0, [0], false, true },
-        { "yesterday missed", 2, [2, 0], true, true },
-        { "the seventh day is today and all seven are signed", 6, [6, 5, 4, 3, 2, 1, 0], false, false },
-        { "a signed week that ended yesterday starts the next week", 7, [7, 6, 5, 4, 3, 2, 1], true, true },
+        { "a new player", null, [], true, true, 0 },
+        { "today signed", 0, [0], false, true, 0 },
+        { "yesterday missed", 2, [2, 0], true, true, 2 },
+        { "the seventh day is today and all seven are signed", 6, [6, 5, 4, 3, 2, 1, 0], false, false, 6 },
+        { "a signed week that ended yesterday starts the next week", 7, [7, 6, 5, 4, 3, 2, 1], true, true, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Weeks))]
-    public void The_sign_in_pops_up_as_the_cash_service_opens_exactly_while_a_day_up_to_today_is_unsigned(string week, int? startedDaysAgo, int[] signedDaysAgo, bool pops, bool button)
+    public void The_sign_in_pops_up_as_the_cash_service_opens_exactly_while_a_day_up_to_today_is_unsigned(
+        string week, int? startedDaysAgo, int[] signedDaysAgo, bool pops, bool button, int startsDaysAgo)
     {
         var folder = Directory.CreateTempSubdirectory("coingrove-daily-pop-").FullName;
         using (var before = BootPlaying(new HeadlessGame(folder), cash: false))
@@ -60,7 +62,7 @@ public sealed class DailyPopTests
             Assert.True(pops == (game.World.Scenes.Find(Daily) != null), $"{week}: popped {!pops}");
             Assert.True(button == Shown(game, DailyButton), $"{week}: daily button {(button ? "hidden" : "shown")}");
             var start = Entities.RdmGamingEntityExcute.Entity.StartSignTimeStampDays;
-            Assert.Equal(TimeUtil.TimeStampToDays(Ntp.Timestamp) - (startedDaysAgo is 7 ? 0 : startedDaysAgo ?? 0), start);
+            Assert.Equal(TimeUtil.TimeStampToDays(Ntp.Timestamp) - startsDaysAgo, start);
         }
         Directory.Delete(folder, true);
     }
