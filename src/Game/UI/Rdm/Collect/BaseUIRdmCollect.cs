@@ -98,6 +98,7 @@ public abstract class BaseUIRdmCollect : XExtraBehavior
         go_BtnFreeCollect.OnClick.RemoveListener(OnFreeCollectClick);
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
         _event?.Remove<ADEvent>(OnRewardHandler);
+        if (_ui != null) CollectPanelQueue.For(World).PanelClosed(_ui);
     }
 
     private void OnCollectClick()

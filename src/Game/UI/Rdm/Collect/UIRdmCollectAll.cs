@@ -61,6 +61,7 @@ public sealed class UIRdmCollectAll : XExtraBehavior
         go_BtnCollect.OnClick.RemoveListener(OnCollectClick);
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
         _event?.Remove<ADEvent>(OnADHandler);
+        if (_ui != null) CollectPanelQueue.For(World).PanelClosed(_ui);
     }
 
     private void OnCollectClick()
