@@ -2,6 +2,7 @@ using Coingrove.Engine.UI;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
+using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Sdk;
 using Coingrove.Scenarios.Tests.Fixtures;
 
@@ -90,11 +91,22 @@ public sealed class PanelTests
         var button = f.Get<Button>(plate + "/go_BtnUpgrade");
         Assert.False(button.Interactable);
 
+        var costs = f.Core.Resolve<IConfigRead>().TreeLevelEx;
+        var title = f.Get<Label>(plate + "/go_BtnUpgrade/title");
+        string Cost(int level, int factor) => GameEx.FormatNum(costs.TreeBranchUpgradeTotalCost(1, level, factor), BigFloatFormat.UseLetters);
+        Assert.Equal(Cost(0, 1), title.Text);
+
         f.Money(1e6);
         Assert.True(button.Interactable);
         f.Steps($$"""{"tap": "{{plate}}/go_BtnUpgrade"}, {"wait": 0.3}""");
         Assert.Equal(1, f.Tree.Records.TreeEntityExcute.GetCurTreeBranchLevel(1));
         Assert.Equal("Lv 1", f.Get<Label>(plate + "/go_TxtLevel").Text);
+        Assert.Equal(Cost(1, 1), title.Text);
+        // The multiplier prices the next five levels; money running short greys the plate again.
+        f.Steps("""{"tap": "UIUpgrade//go_BtnFactor"}""");
+        Assert.Equal(Cost(1, 5), title.Text);
+        f.Money(0);
+        Assert.False(button.Interactable);
     }
 
     [Fact]

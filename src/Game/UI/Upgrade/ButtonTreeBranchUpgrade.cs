@@ -34,6 +34,14 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     internal Label TxtBranchTip = null!;
     internal Image _ImageUnClick = null!;
 
+    private Button _button = null!;
+    private Label? _costTitle;
+    // What the cost button shows now: money changes many times a second while the branches pay,
+    // and only a change of cost or of affordability needs the button touched.
+    private double _shownCost = double.NaN;
+    private BigFloatFormat _shownFormat;
+    private bool? _shownGray;
+
     public TreeBranch BranchInfo { get; private set; } = null!;
 
     public int Id { get; private set; }
@@ -58,6 +66,9 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
             ?? throw new InvalidOperationException("The branch plate has no TxtBranchTip text.");
         _ImageUnClick = Node.FindDeep(nameof(_ImageUnClick))?.GetComponent<Image>()
             ?? throw new InvalidOperationException("The branch plate has no _ImageUnClick blocker.");
+        _button = go_BtnUpgrade.Node.GetComponent<Button>()
+            ?? throw new InvalidOperationException("The branch plate's upgrade button has no Button.");
+        _costTitle = _button.Node.Find("title")?.GetComponent<Label>();
     }
 
     public void Init(Node parent, TreeBranch branchInfo, Vector2 uiGlobalPos)
@@ -86,9 +97,18 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     public void RefreshCost()
     {
         var cost = CurCost;
-        var button = go_BtnUpgrade.Node.GetComponent<Button>()!;
-        GameEx.SetTitle_TM(button, GameEx.FormatNum(cost));
-        GameEx.SetGray(button, cost > _entities.GameEntityExcute.MoneyAmount);
+        var format = NumberNotation.Current;
+        if (cost != _shownCost || format != _shownFormat)
+        {
+            _shownCost = cost;
+            _shownFormat = format;
+            if (_costTitle != null) _costTitle.Text = GameEx.FormatNum(cost, format);
+            else GameEx.SetTitle_TM(_button, GameEx.FormatNum(cost, format));
+        }
+        var gray = cost > _entities.GameEntityExcute.MoneyAmount;
+        if (_shownGray == gray) return;
+        _shownGray = gray;
+        GameEx.SetGray(_button, gray);
     }
 
     public void SetLevel(int level)

@@ -193,16 +193,44 @@ public sealed class UIUpgrade : XExtraBehavior
         if (CollectUpgradeStep.IsRewardLevel(player.CollectLevel)) _fx?.SendEvent(GameConst.CURRENCY_AM, GameConst.FxEvent_AM_LevelAM);
     }
 
+    // Money changes many times a second while the branches pay: the texts are written again only
+    // when what they show has changed, so an open panel makes no garbage between upgrades.
+    private int _shownLevel = -1;
+    private double _shownCost = double.NaN;
+    private double _shownEarning = double.NaN;
+    private BigFloatFormat _shownFormat;
+    private bool? _shownGray;
+
     public void RefershUpgradeCost(int upLevel)
     {
         var player = _entities.GameEntityExcute;
-        go_TxtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0}", player.CollectProgValue + player.CollectGrade * 25);
+        var level = player.CollectProgValue + player.CollectGrade * 25;
+        if (level != _shownLevel)
+        {
+            _shownLevel = level;
+            go_TxtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0}", level);
+        }
         var cost = FormulaUtil.GetCollectUpgradeTotalCost(player.CollectLevel, upLevel);
+        var format = NumberNotation.Current;
         var button = go_BtnUpgrade.Node.GetComponent<Button>()!;
-        GameEx.SetTitle_TM(button, GameEx.FormatNum(cost));
-        GameEx.SetGray(button, cost > player.MoneyAmount);
+        if (cost != _shownCost || format != _shownFormat)
+        {
+            _shownCost = cost;
+            GameEx.SetTitle_TM(button, GameEx.FormatNum(cost, format));
+        }
+        var gray = cost > player.MoneyAmount;
+        if (gray != _shownGray)
+        {
+            _shownGray = gray;
+            GameEx.SetGray(button, gray);
+        }
         var earning = _tree.CollectEarning;
-        go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
+        if (earning != _shownEarning || format != _shownFormat)
+        {
+            _shownEarning = earning;
+            go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
+        }
+        _shownFormat = format;
     }
 
     public void RefershBranchesCost()
