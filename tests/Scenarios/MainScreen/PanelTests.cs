@@ -3,6 +3,7 @@ using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Extra.Utils;
+using Coingrove.Game.Game;
 using Coingrove.Game.Sdk;
 using Coingrove.Scenarios.Tests.Fixtures;
 
@@ -107,6 +108,32 @@ public sealed class PanelTests
         Assert.Equal(Cost(1, 5), title.Text);
         f.Money(0);
         Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void A_second_opening_reuses_the_plates_and_shows_what_changed_while_the_panel_was_closed()
+    {
+        using var f = new MainScreenFixture();
+        f.Tree.GrowTo(2);
+        f.Money(1e6);
+        const string plate = "UIUpgrade//ButtonTreeBranchUpgrade:1";
+        const string close = """{"tap": "UIUpgrade//go_BtnBack"}, {"expect": {"node": "UIUpgrade", "exists": false, "within": 2}}, {"wait": 0.6}""";
+        f.Steps(OpenUpgrade + $$""", {"tap": "{{plate}}/go_BtnUpgrade"}, {"wait": 0.3}""");
+        var first = f.Node(plate);
+        var plates = f.Node("UIUpgrade").GetComponent<Coingrove.Game.UI.Upgrade.UIUpgrade>()!.BranchButtons.Count;
+        f.Steps(close);
+        Assert.False(first.ActiveInHierarchy);
+
+        // Meanwhile the branch rose two levels and the money ran out.
+        f.Core.Resolve<ITree>().DoBranchUpgrade(1, 2);
+        f.Money(0);
+        f.Steps(OpenUpgrade);
+        Assert.Same(first, f.Node(plate));
+        Assert.Equal("Lv 3", f.Get<Label>(plate + "/go_TxtLevel").Text);
+        var costs = f.Core.Resolve<IConfigRead>().TreeLevelEx;
+        Assert.Equal(GameEx.FormatNum(costs.TreeBranchUpgradeTotalCost(1, 3, 1), BigFloatFormat.UseLetters), f.Get<Label>(plate + "/go_BtnUpgrade/title").Text);
+        Assert.False(f.Get<Button>(plate + "/go_BtnUpgrade").Interactable);
+        Assert.Equal(plates, f.Node("UIUpgrade").GetComponent<Coingrove.Game.UI.Upgrade.UIUpgrade>()!.BranchButtons.Count);
     }
 
     [Fact]

@@ -61,6 +61,8 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
         _config = config;
         _tree = tree;
         _fx = fx;
+        // A plate from the pool has its parts already.
+        if (_costTitle != null) return;
         // These two keep the names the plate's template gives them, outside the go_ binding.
         TxtBranchTip = Node.FindDeep(nameof(TxtBranchTip))?.GetComponent<Label>()
             ?? throw new InvalidOperationException("The branch plate has no TxtBranchTip text.");
@@ -74,6 +76,8 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     public void Init(Node parent, TreeBranch branchInfo, Vector2 uiGlobalPos)
     {
         _ImageUnClick.RaycastTarget = false;
+        // A plate kept from an earlier opening may have gone back mid-press.
+        go_BtnUpgrade.Node.LocalScale = Vector3.One;
         BranchInfo = branchInfo;
         Id = branchInfo.Id;
         Node.SetParent(parent, false);

@@ -10,6 +10,7 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Tree;
@@ -40,6 +41,7 @@ public sealed class UIUpgrade : XExtraBehavior
     private ICameraM _camera = null!;
     private IAudio _audio = null!;
     private IFX? _fx;
+    private IPool _pools = null!;
     private Sequence? _seProg;
     private float _initH;
     private bool _closing;
@@ -71,6 +73,7 @@ public sealed class UIUpgrade : XExtraBehavior
         _camera = core.Resolve<ICameraM>();
         _audio = core.Resolve<IAudio>();
         _fx = core.Container.IsBound<IFX>() ? core.Resolve<IFX>() : null;
+        _pools = core.Resolve<IPool>();
         _initH = go_Bot.SizeDelta.Y;
         go_BtnBack.OnClick.AddListener(OnBtnBackClick);
         go_BtnUpgrade.OnClick.AddListener(OnBtnUpgradeClick);
@@ -116,30 +119,36 @@ public sealed class UIUpgrade : XExtraBehavior
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }
 
-    /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
+    /// <summary>Plates built in one frame at most (plates kept from an earlier opening cost nothing); the rest follow in the next frames, while the body slides in.</summary>
     public const int PlatesPerFrame = 2;
 
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
     private async Task PlaceBranchButtons()
     {
+        if (!_pools.TryGetPool<BranchPlatePool, ButtonTreeBranchUpgrade>(out var pool) || pool == null)
+        {
+            await _pools.PreLoad<BranchPlatePool, ButtonTreeBranchUpgrade>(BranchPlatePool.PrefabPath, 0, PlatesPerFrame);
+            if (IsDestroyed || _closing) return;
+            _pools.TryGetPool<BranchPlatePool, ButtonTreeBranchUpgrade>(out pool);
+        }
         var parent = Node.Find("Branches") ?? Node;
         var tree = _entities.TreeEntityExcute;
         var built = 0;
         foreach (var branch in _tree.GetBranchPosS())
         {
             if (!branch.IsShowUpgradeUI || branch.IsGrowBtn || !tree.IsCanUpgrade(branch.Id)) continue;
-            if (built > 0 && built % PlatesPerFrame == 0)
+            if (pool!.IdleCount == 0)
             {
-                await World.Scheduler.NextFrame();
-                if (IsDestroyed || _closing) return;
+                if (built > 0 && built % PlatesPerFrame == 0)
+                {
+                    await World.Scheduler.NextFrame();
+                    if (IsDestroyed || _closing) return;
+                }
+                built++;
             }
-            built++;
-            var node = BranchButtonTemplates.Upgrade(Builder);
-            var button = new ButtonTreeBranchUpgrade();
-            TemplateBinder.Bind(button, node, nameof(ButtonTreeBranchUpgrade));
-            node.AddComponent(button);
+            var button = pool!.Rent();
             button.Inject(_entities, _config, _tree, _fx);
-            node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
+            button.Node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
             button.Init(parent, branch, _camera.CovertToUIGlobalPosForCenter(branch.PosUIUpgrade));
             button.SwitchToUpgrade();
             var level = tree.GetCurTreeBranchLevel(branch.Id);
@@ -147,6 +156,18 @@ public sealed class UIUpgrade : XExtraBehavior
             button.SetMoney(_config.TreeLevelEx.TreeBranchRewardPerTimes(branch.Id, level) * TreeManager.GameRainMulti, branch.ConfigData?.rewardinterval ?? 1);
             _listBranchUpgrades.Add(button);
         }
+    }
+
+    /// <summary>The plates go back to their pool for the next opening.</summary>
+    private void ReturnBranchButtons()
+    {
+        foreach (var button in _listBranchUpgrades)
+        {
+            // Only a plate on the panel answers to its branch's name.
+            button.Node.Name = nameof(ButtonTreeBranchUpgrade);
+            _pools.Return<BranchPlatePool, ButtonTreeBranchUpgrade>(button);
+        }
+        _listBranchUpgrades.Clear();
     }
 
     public void OnBtnBackClick() => CloseUI().Forget(World, "closing the upgrade panel");
@@ -284,6 +305,7 @@ public sealed class UIUpgrade : XExtraBehavior
         _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
         ImageRaycastTarget(true);
         await GameEx.DoPanelContentMoveTween(go_Bot, false, 0, 0.3f);
+        ReturnBranchButtons();
         Close();
     }
 }
