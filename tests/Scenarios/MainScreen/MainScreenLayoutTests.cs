@@ -1,0 +1,44 @@
+using System.Numerics;
+using Coingrove.Engine.Rendering;
+using Coingrove.Engine.UI;
+using Coingrove.Scenarios.Tests.Fixtures;
+
+namespace Coingrove.Scenarios.Tests.MainScreen;
+
+/// <summary>What must never cover what on the main screen, checked on the canvas while the game plays.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MainScreenLayoutTests
+{
+    /// <summary>A UI element's box on its canvas (reference pixels).</summary>
+    internal static RectF CanvasBox(RectTransform rect)
+    {
+        var m = UIUtility.LocalToCanvas(rect.Node);
+        var r = rect.Rect;
+        Vector2[] corners = [Vector2.Transform(r.Min, m), Vector2.Transform(r.Max, m), Vector2.Transform(new Vector2(r.X, r.YMax), m), Vector2.Transform(new Vector2(r.XMax, r.Y), m)];
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    internal static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Fact]
+    public void At_tree_level_0_the_tutorial_hand_sweeps_the_trunk_without_ever_covering_its_tip()
+    {
+        using var f = new MainScreenFixture();
+        f.Steps("""{"expect": {"node": "UIGame//go_Tutorial", "active": true, "within": 6}}""");
+        var hand = f.Get<RectTransform>("UIGame//go_ImgHand");
+        var tip = f.Get<RectTransform>("UIGame//go_TxtTutorTip");
+        var lowest = float.MaxValue;
+        // A whole sweep and a little more.
+        for (var frame = 0; frame < 180; frame++)
+        {
+            f.Game.Frames(1);
+            var h = CanvasBox(hand);
+            Assert.False(Overlap(h, CanvasBox(tip)), $"frame {frame}: the hand {h} covers the tip {CanvasBox(tip)}");
+            lowest = Math.Min(lowest, h.Y);
+        }
+        // It does come down to the tip's height band's edge: the sweep ends just above it.
+        Assert.InRange(lowest - CanvasBox(tip).YMax, 0, 120);
+    }
+}
