@@ -41,4 +41,26 @@ public sealed class MainScreenLayoutTests
         // It does come down to the tip's height band's edge: the sweep ends just above it.
         Assert.InRange(lowest - CanvasBox(tip).YMax, 0, 120);
     }
+
+    public static TheoryData<string> Tips() => new()
+    {
+        "NO ADS",
+        "Your redeem request has been submitted.\r\n$5 PayPal Card",
+        "Your redeem request has been submitted.\r\nAmazon Gift Card of the week's grand prize draw, sent to the e-mail you gave",
+    };
+
+    [Theory]
+    [MemberData(nameof(Tips))]
+    public void A_tip_of_one_to_three_lines_is_written_inside_its_bubble_on_the_screen(string message)
+    {
+        using var f = new MainScreenFixture();
+        f.Core.Events.Call(Game.App.Events.GameEventNames.EventTipMessage, new Game.App.Events.EventTipMessage(message), Game.App.Events.GameEventNames.Group);
+        f.Seconds(0.3f);
+        var text = f.Get<Label>("UIHighLayer//go_TxtTip");
+        Assert.Equal(message, text.Text);
+        Assert.True(text.PreferredSize.Y <= text.RectTransform.Size.Y, $"the tip needs {text.PreferredSize.Y} but has {text.RectTransform.Size.Y}");
+        var bubble = CanvasBox(f.Get<RectTransform>("UIHighLayer//go_Image"));
+        var screen = CanvasBox(f.Get<RectTransform>("UIHighLayer"));
+        Assert.True(bubble.X >= screen.X && bubble.XMax <= screen.XMax && bubble.Y >= screen.Y && bubble.YMax <= screen.YMax, $"the bubble {bubble} leaves the screen {screen}");
+    }
 }
