@@ -63,4 +63,24 @@ public sealed class MainScreenLayoutTests
         var screen = CanvasBox(f.Get<RectTransform>("UIHighLayer"));
         Assert.True(bubble.X >= screen.X && bubble.XMax <= screen.XMax && bubble.Y >= screen.Y && bubble.YMax <= screen.YMax, $"the bubble {bubble} leaves the screen {screen}");
     }
+
+    [Fact]
+    public void Three_task_rows_at_tree_level_10_leave_every_branch_widget_on_the_screen_uncovered()
+    {
+        using var f = new MainScreenFixture();
+        f.Tree.GrowTo(10);
+        f.Seconds(2);
+        // With the cash features open the balances take the row under the top bar and the tasks sit lowest.
+        var group = f.Get<RectTransform>("UIGame//go_GroupTask");
+        group.AnchoredPosition = group.AnchoredPosition with { Y = Coingrove.Game.UI.Main.UIGameTemplate.TasksTopUnderBalances };
+        f.Game.Frames(1);
+        var rows = f.Node("UIGame//go_ContainerTask").Children.Where(r => r.ActiveSelf).Select(r => CanvasBox(r.GetComponent<RectTransform>()!)).ToList();
+        Assert.Equal(3, rows.Count);
+        var widgets = f.Game.World.Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Coingrove.Game.Game.Tree.TreeBranchUI>())
+            .Where(w => w.Node.ActiveInHierarchy).Select(w => (w.Node.Name, Box: CanvasBox(w.Node.GetComponent<RectTransform>()!))).ToList();
+        Assert.NotEmpty(widgets);
+        foreach (var (name, box) in widgets)
+            foreach (var row in rows)
+                Assert.False(Overlap(row, box), $"a task row {row} covers {name} {box}");
+    }
 }
