@@ -83,4 +83,33 @@ public sealed class MainScreenLayoutTests
             foreach (var row in rows)
                 Assert.False(Overlap(row, box), $"a task row {row} covers {name} {box}");
     }
+
+    [Fact]
+    public void With_the_upgrade_panel_open_the_plates_cover_neither_the_tasks_nor_the_right_hand_buttons()
+    {
+        using var f = new MainScreenFixture();
+        f.Tree.GrowTo(10);
+        f.Money(1e9);
+        f.Seconds(1);
+        f.Steps("""{"tap": "UIGame//go_BtnUpgrade"}, {"expect": {"node": "UIUpgrade//go_Group", "within": 2}}, {"wait": 0.8}""");
+        var plates = f.Node("UIUpgrade").GetComponent<Coingrove.Game.UI.Upgrade.UIUpgrade>()!.BranchButtons
+            .Select(b => (b.Node.Name, Box: CanvasBox(b.Node.GetComponent<RectTransform>()!))).ToList();
+        Assert.NotEmpty(plates);
+        // The tasks and the page arrows give way while the panel is open; the round buttons stay.
+        foreach (var hidden in new[] { "UIGame//go_GroupTask", "UIGame//go_BtnUp", "UIGame//go_BtnDowm" })
+        {
+            var group = f.Get<CanvasGroup>(hidden);
+            Assert.Equal(0, group.Alpha, 3);
+            Assert.False(group.BlocksRaycasts);
+        }
+        foreach (var button in new[] { "go_BtnSpin", "go_BtnGrowPP", "go_IPhone", "go_BtnSet" })
+        {
+            var box = CanvasBox(f.Get<RectTransform>("UIGame//" + button));
+            foreach (var (name, plate) in plates) Assert.False(Overlap(plate, box), $"{name} {plate} covers {button} {box}");
+        }
+
+        f.Steps("""{"tap": "UIUpgrade//go_BtnBack"}, {"expect": {"node": "UIUpgrade", "exists": false, "within": 2}}, {"wait": 0.5}""");
+        Assert.Equal(1, f.Get<CanvasGroup>("UIGame//go_GroupTask").Alpha, 3);
+        Assert.True(f.Get<CanvasGroup>("UIGame//go_BtnUp").BlocksRaycasts);
+    }
 }

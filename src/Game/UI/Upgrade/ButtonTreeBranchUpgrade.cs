@@ -42,6 +42,9 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     private BigFloatFormat _shownFormat;
     private bool? _shownGray;
 
+    /// <summary>The width the main screen's right-hand buttons (spin, rewards, prize, page arrows) take.</summary>
+    public const float RightColumnWidth = 170;
+
     public TreeBranch BranchInfo { get; private set; } = null!;
 
     public int Id { get; private set; }
@@ -83,9 +86,10 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
         Node.SetParent(parent, false);
         var rect = Node.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        // Plates of branches near the screen's edge stay whole on the screen.
+        // Plates of branches near the screen's edge stay whole on the screen, and on the right
+        // clear of the main screen's column of round buttons.
         var half = Screen.ReferenceWidth / 2f - rect.SizeDelta.X / 2 - 8;
-        rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half), uiGlobalPos.Y);
+        rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half - RightColumnWidth), uiGlobalPos.Y);
     }
 
     public void SwitchToUpgrade()
