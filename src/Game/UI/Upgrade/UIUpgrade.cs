@@ -119,8 +119,11 @@ public sealed class UIUpgrade : XExtraBehavior
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }
 
-    /// <summary>Plates built in one frame at most (plates kept from an earlier opening cost nothing); the rest follow in the next frames, while the body slides in.</summary>
+    /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
     public const int PlatesPerFrame = 2;
+
+    /// <summary>Plates kept from an earlier opening placed in one frame at most.</summary>
+    public const int KeptPlatesPerFrame = 10;
 
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
     private async Task PlaceBranchButtons()
@@ -133,19 +136,20 @@ public sealed class UIUpgrade : XExtraBehavior
         }
         var parent = Node.Find("Branches") ?? Node;
         var tree = _entities.TreeEntityExcute;
-        var built = 0;
+        // What one frame places: two new plates (each half of it) or ten kept ones (a tenth each).
+        const int budget = KeptPlatesPerFrame;
+        var spent = 0;
         foreach (var branch in _tree.GetBranchPosS())
         {
             if (!branch.IsShowUpgradeUI || branch.IsGrowBtn || !tree.IsCanUpgrade(branch.Id)) continue;
-            if (pool!.IdleCount == 0)
+            var cost = pool!.IdleCount == 0 ? budget / PlatesPerFrame : 1;
+            if (spent > 0 && spent + cost > budget)
             {
-                if (built > 0 && built % PlatesPerFrame == 0)
-                {
-                    await World.Scheduler.NextFrame();
-                    if (IsDestroyed || _closing) return;
-                }
-                built++;
+                await World.Scheduler.NextFrame();
+                if (IsDestroyed || _closing) return;
+                spent = 0;
             }
+            spent += cost;
             var button = pool!.Rent();
             button.Inject(_entities, _config, _tree, _fx);
             button.Node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
