@@ -102,7 +102,7 @@ public sealed class MainScreenLayoutTests
             Assert.Equal(0, group.Alpha, 3);
             Assert.False(group.BlocksRaycasts);
         }
-        foreach (var button in new[] { "go_BtnSpin", "go_BtnGrowPP", "go_IPhone", "go_BtnSet" })
+        foreach (var button in new[] { "go_BtnSpin", "go_BtnGrowPP", "go_IPhone", "go_BtnDaily", "go_BtnSet" })
         {
             var box = CanvasBox(f.Get<RectTransform>("UIGame//" + button));
             foreach (var (name, plate) in plates) Assert.False(Overlap(plate, box), $"{name} {plate} covers {button} {box}");
