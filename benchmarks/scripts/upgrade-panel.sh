@@ -18,7 +18,7 @@ close='{"tap": "UIUpgrade//go_BtnBack"}, {"expect": {"node": "UIUpgrade", "exist
 cat >"$data/session.json" <<JSON
 {"name": "upgrade panel", "steps": [
   {"expect": {"node": "UIGame//go_TxtMoney", "within": 15}}, {"expect": {"node": "UILoading", "active": false, "within": 5}},
-  {"wait": 3},
+  {"wait": 2}, {"key": "Escape"}, {"wait": 1},
   {"frames": "start"}, {"wait": 3}, {"frames": "the main screen over thirty branches"},
   {"frames": "start"}, $open, $close, $open, $close, $open, $close, {"frames": "opening and closing the upgrade panel"},
   $open, {"wait": 1},
@@ -27,5 +27,7 @@ cat >"$data/session.json" <<JSON
 JSON
 
 # The tree is grown headless and saved, with the art baked, so the session runs as a returning player's.
+# No redeem server answers, so no cash offer pops over the screen being measured; Esc closes the
+# daily sign-in that the cash features, open from the grown save's cached configuration, pop first.
 dotnet "$benchmarks" grow-tree "$data/player" >/dev/null
-dotnet "$build/coingrove.dll" --data-dir "$data/player" --window 540x960 --log-level info --scenario "$data/session.json" | grep -o "Frames .*"
+dotnet "$build/coingrove.dll" --data-dir "$data/player" --window 540x960 --redeem-server http://127.0.0.1:1 --log-level info --scenario "$data/session.json" | grep -o -E "Frames .*|failed at.*"
