@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+using Coingrove.Game.App;
+using Coingrove.Game.App.Events;
+using Coingrove.Game.Config;
+using Coingrove.Game.Data;
+using Coingrove.Game.Redeem;
+using Coingrove.Game.Sdk;
+using Coingrove.Scenarios.Tests.Fixtures;
+using Coingrove.Tools.Economy;
+using Hearth;
+using MessagePack;
+using MessagePack.Resolvers;
+using Xunit.Abstractions;
+
+namespace Coingrove.Scenarios.Tests.Week;
+
+/// <summary>
+/// A week of play on one data folder: four sessions a day for seven days of network time, the
+/// game quit and started again between sessions, the time away paid by the offline reward. After
+/// every quit the saves on disk hold what the player last saw, every start loads them back, and
+/// the logs of the week hold no warning and no error.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class WeekOfPlayTests(ITestOutputHelper output)
+{
+    private const int Days = 7;
+
+    /// <summary>When each day's sessions start (hours after the first start) and how long they play.</summary>
+    private static readonly (double StartHour, double Minutes)[] DailySessions = [(0, 3), (4.5, 2), (10, 2), (13, 3)];
+
+    private static readonly string[] LedgerCurrencies =
+        [GameConst.CURRENCY_PP, GameConst.CURRENCY_AM, GameConst.CURRENCY_IPHONE12, "PPBIG", "AMBIG", "PS5", GameConst.CURRENCY_SWICH, "Custom_Coupon"];
+
+    private static readonly MessagePackSerializerOptions RecordOptions = MessagePackSerializerOptions.Standard
+        .WithResolver(ContractlessStandardResolver.Instance)
+        .WithSecurity(MessagePackSecurity.UntrustedData);
+
+    [Fact]
+    public void Four_sessions_a_day_for_a_week_keep_the_money_the_tree_and_the_ledger_across_every_restart()
+    {
+        var wall = Stopwatch.StartNew();
+        var folder = Directory.CreateTempSubdirectory("coingrove-week-").FullName;
+        var tally = new WeekTally();
+        DateTime? firstStart = null;
+        for (var day = 0; day < Days; day++)
+        {
+            for (var session = 0; session < DailySessions.Length; session++)
+            {
+                var (hour, minutes) = DailySessions[session];
+                using (var game = new HeadlessGame(folder))
+                {
+                    // The time server and the device clock move on to the session's start.
+                    var now = game.Host.DeviceClock.TrueUtcNow;
+                    firstStart ??= now;
+                    var away = (firstStart.Value.AddDays(day).AddHours(hour) - now).TotalSeconds;
+                    if (away > 0) game.Host.DeviceClock.Away(away);
+
+                    var core = BootAndCheckLoaded(game, tally);
+                    var events = core.Resolve<IEvent>();
+                    void OnLedger(FXMoney change) => tally.AddLedgerChange(change.Currency, change.Money);
+                    events.Register<FXMoney>(OnLedger);
+                    new WeekPlayer(game, core, tally).PlaySession(minutes * 60, firstOfTheDay: session == 0);
+                    events.Remove<FXMoney>(OnLedger);
+
+                    tally.Sessions++;
+                    var entities = core.Resolve<IEntityManager>();
+                    tally.Money = entities.GameEntityExcute.MoneyAmount;
+                    tally.TreeLevel = entities.TreeEntityExcute.TreeLevel;
+                    tally.Ledger = LedgerCurrencies.ToDictionary(c => c, RdmApi.GetCash);
+                    Assert.Equal(tally.Ledger[GameConst.CURRENCY_PP].ToString("F2", CultureInfo.CurrentCulture), core.Resolve<IFX>().GetCurrentCashStr(GameConst.CURRENCY_PP));
+                }
+                AssertSavedOnDisk(folder, tally, $"day {day + 1}, session {session + 1}");
+            }
+        }
+
+        // The returning player: one more start finds the week as it was left.
+        using (var last = new HeadlessGame(folder))
+        {
+            last.Host.DeviceClock.Away((firstStart!.Value.AddDays(Days) - last.Host.DeviceClock.TrueUtcNow).TotalSeconds);
+            BootAndCheckLoaded(last, tally);
+        }
+        wall.Stop();
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder, "*.corrupt-*"));
+        var logs = Directory.EnumerateFiles(folder, "coingrove.log*").SelectMany(File.ReadLines).ToList();
+        var complaints = logs.Where(l => l.Contains("[WARN]", StringComparison.Ordinal) || l.Contains("[ERROR]", StringComparison.Ordinal)).ToList();
+        Assert.True(complaints.Count == 0, "The week's logs complain:\n" + string.Join("\n", complaints.Take(20)));
+
+        // Every announced ledger change adds up to the balances the week ends with.
+        foreach (var (currency, sum) in tally.LedgerChanges)
+            Assert.True(Math.Abs(sum - tally.Ledger.GetValueOrDefault(currency)) < 0.005, $"{currency}: changes add up to {sum}, the ledger holds {tally.Ledger.GetValueOrDefault(currency)}");
+
+        Report(tally, wall.Elapsed);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Boots on the folder and checks that the records load as the player last saw them.</summary>
+    private static HearthCore BootAndCheckLoaded(HeadlessGame game, WeekTally tally)
+    {
+        game.Boot();
+        game.FramesUntil(() => HearthCore.Main is { } c && c.World == game.World && c.Container.IsCreated<IEntityManager>(), what: "the saved records");
+        var core = HearthCore.Main!;
+        var entities = core.Resolve<IEntityManager>();
+        Assert.Equal(tally.Money, entities.GameEntityExcute.MoneyAmount);
+        Assert.Equal(tally.TreeLevel, entities.TreeEntityExcute.TreeLevel);
+
+        game.FramesUntil(() => core.Container.IsCreated<IFX>(), what: "the cash service");
+        var fx = core.Resolve<IFX>();
+        game.FramesUntilServed(() => fx.FxReady, "the redeem SDK to open", seconds: 60);
+        foreach (var (currency, balance) in tally.Ledger) Assert.True(RdmApi.GetCash(currency) == balance, $"{currency}: the ledger holds {RdmApi.GetCash(currency)}, the player last saw {balance}");
+        game.FramesUntil(() => game.World.Scenes.Find("UIGame") != null && game.World.Scenes.Find("UILoading") is not { ActiveInHierarchy: true }, 1200, "the main page");
+        return core;
+    }
+
+    private static void AssertSavedOnDisk(string folder, WeekTally tally, string when)
+    {
+        Assert.True(Equals(tally.Money, Field(folder, "GameEntity", "MoneyAmount")), $"{when}: the saved money differs from {tally.Money}");
+        Assert.True(Equals(tally.TreeLevel, Convert.ToInt32(Field(folder, "TreeEntity", "TreeLevel"), CultureInfo.InvariantCulture)), $"{when}: the saved tree level differs from {tally.TreeLevel}");
+    }
+
+    private static object? Field(string folder, string record, string field)
+    {
+        var fields = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(File.ReadAllBytes(Path.Combine(folder, record)), RecordOptions);
+        return fields[field];
+    }
+
+    private void Report(WeekTally tally, TimeSpan wall)
+    {
+        var tables = EconomyTables.Load(Path.Combine(AppContext.BaseDirectory, "Assets", "Configs"));
+        var sessions = DailySessions.ToList();
+        var predicted = new EconomySimulation(tables, new EconomyOptions { Hours = Days * 24, Sessions = sessions });
+        predicted.Run();
+        var defaultWeek = new EconomySimulation(tables, new EconomyOptions { Hours = Days * 24 });
+        defaultWeek.Run();
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Week of play: tree level {tally.TreeLevel}, money {BigNumber(tally.Money)}, PayPal ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_PP):F2}, Amazon ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_AM):F2}, wall time {wall.TotalSeconds:F0} s"));
+        output.WriteLine(tally.Counts());
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Economy report for the same sessions ({sessions.Sum(s => s.Minutes):F1} min a day): tree level {predicted.TreeLevel}, money {BigNumber(predicted.Money)}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Economy report for its default week (130 min a day): tree level {defaultWeek.TreeLevel}, money {BigNumber(defaultWeek.Money)}"));
+    }
+
+    private static string BigNumber(double value) => value.ToString("G4", CultureInfo.InvariantCulture);
+}
