@@ -4,6 +4,7 @@ using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
 using Coingrove.Game.Data;
+using Coingrove.Game.Data.Statistics;
 using Coingrove.Game.Redeem;
 using Coingrove.Game.Sdk;
 using Coingrove.Scenarios.Tests.Fixtures;
@@ -26,7 +27,7 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
 {
     private const int Days = 7;
 
-    /// <summary>When each day's sessions start (hours after the first start) and how long they play.</summary>
+    /// <summary>When each day's sessions start (hours after the day's first, at 7 in the morning) and how long they play.</summary>
     private static readonly (double StartHour, double Minutes)[] DailySessions = [(0, 3), (4.5, 2), (10, 2), (13, 3)];
 
     private static readonly string[] LedgerCurrencies =
@@ -52,7 +53,7 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
                 {
                     // The time server and the device clock move on to the session's start.
                     var now = game.Host.DeviceClock.TrueUtcNow;
-                    firstStart ??= now;
+                    firstStart ??= FirstMorning(now);
                     var away = (firstStart.Value.AddDays(day).AddHours(hour) - now).TotalSeconds;
                     if (away > 0) game.Host.DeviceClock.Away(away);
 
@@ -64,6 +65,7 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
                     events.Remove<FXMoney>(OnLedger);
 
                     tally.Sessions++;
+                    tally.PlayedSeconds += game.World.Time.UnscaledTime;
                     var entities = core.Resolve<IEntityManager>();
                     tally.Money = entities.GameEntityExcute.MoneyAmount;
                     tally.TreeLevel = entities.TreeEntityExcute.TreeLevel;
@@ -72,13 +74,16 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
                 }
                 AssertSavedOnDisk(folder, tally, $"day {day + 1}, session {session + 1}");
             }
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Day {day + 1}: tree level {tally.TreeLevel}, money {BigNumber(tally.Money)}, PayPal ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_PP):F2}, adverts {tally.Adverts}"));
         }
 
         // The returning player: one more start finds the week as it was left.
         using (var last = new HeadlessGame(folder))
         {
             last.Host.DeviceClock.Away((firstStart!.Value.AddDays(Days) - last.Host.DeviceClock.TrueUtcNow).TotalSeconds);
-            BootAndCheckLoaded(last, tally);
+            var core = BootAndCheckLoaded(last, tally);
+            AssertStatistics(core.Resolve<IPlayStatistics>().Snapshot(), tally);
         }
         wall.Stop();
 
@@ -94,6 +99,10 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
         Report(tally, wall.Elapsed);
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>The week starts at 7 in the morning (local time) after <paramref name="now"/>, so that every day's sessions fall on that day.</summary>
+    private static DateTime FirstMorning(DateTime now) =>
+        DateTime.SpecifyKind(now.ToLocalTime().Date.AddDays(1).AddHours(7), DateTimeKind.Local).ToUniversalTime();
 
     /// <summary>Boots on the folder and checks that the records load as the player last saw them.</summary>
     private static HearthCore BootAndCheckLoaded(HeadlessGame game, WeekTally tally)
@@ -111,6 +120,19 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
         foreach (var (currency, balance) in tally.Ledger) Assert.True(RdmApi.GetCash(currency) == balance, $"{currency}: the ledger holds {RdmApi.GetCash(currency)}, the player last saw {balance}");
         game.FramesUntil(() => game.World.Scenes.Find("UIGame") != null && game.World.Scenes.Find("UILoading") is not { ActiveInHierarchy: true }, 1200, "the main page");
         return core;
+    }
+
+    /// <summary>The statistics page's counters agree with what the player did over the week.</summary>
+    private static void AssertStatistics(PlayStats stats, WeekTally tally)
+    {
+        // The returning player's start is the eighth day.
+        Assert.Equal(Days + 1, stats.DaysActive);
+        Assert.Equal(tally.TreeLevel, stats.TreeLevel);
+        Assert.Equal(tally.Rains, stats.RainsStarted);
+        Assert.Equal(tally.Decorations, stats.DecorationsBought);
+        Assert.Equal(tally.Adverts, stats.AdvertsWatched);
+        // Play time counts from the moment the game is up, a little after the host's first frame.
+        Assert.InRange(stats.TimePlayed.TotalSeconds, tally.PlayedSeconds - 3 * tally.Sessions, tally.PlayedSeconds + 5);
     }
 
     private static void AssertSavedOnDisk(string folder, WeekTally tally, string when)
@@ -138,7 +160,8 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
             $"Week of play: tree level {tally.TreeLevel}, money {BigNumber(tally.Money)}, PayPal ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_PP):F2}, Amazon ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_AM):F2}, wall time {wall.TotalSeconds:F0} s"));
         output.WriteLine(tally.Counts());
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Economy report for the same sessions ({sessions.Sum(s => s.Minutes):F1} min a day): tree level {predicted.TreeLevel}, money {BigNumber(predicted.Money)}"));
+            $"Economy report for the same sessions ({sessions.Sum(s => s.Minutes):F1} min a day): tree level {predicted.TreeLevel}, money {BigNumber(predicted.Money)}, " +
+            $"tree level by the end of each day {string.Join(", ", Enumerable.Range(1, Days).Select(d => predicted.Levels.Last(l => l.Elapsed < d * 86400.0).Level))}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Economy report for its default week (130 min a day): tree level {defaultWeek.TreeLevel}, money {BigNumber(defaultWeek.Money)}"));
     }

@@ -22,6 +22,9 @@ internal sealed class WeekTally
     public int FlyGifts { get; set; }
     public int Swipes { get; set; }
 
+    /// <summary>Game time from each start to its quit, summed.</summary>
+    public double PlayedSeconds { get; set; }
+
     /// <summary>The money, tree level and ledger as the game showed them when the last session ended.</summary>
     public double Money { get; set; }
     public int TreeLevel { get; set; }
