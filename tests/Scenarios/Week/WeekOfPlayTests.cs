@@ -19,8 +19,8 @@ namespace Coingrove.Scenarios.Tests.Week;
 /// <summary>
 /// A week of play on one data folder: four sessions a day for seven days of network time, the
 /// game quit and started again between sessions, the time away paid by the offline reward. After
-/// every quit the saves on disk hold what the player last saw, every start loads them back, and
-/// the logs of the week hold no warning and no error.
+/// every quit the saves on disk hold the game's last state, every start loads them back as the
+/// player left them, and the logs of the week hold no warning and no error.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class WeekOfPlayTests(ITestOutputHelper output)
@@ -49,6 +49,7 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
             for (var session = 0; session < DailySessions.Length; session++)
             {
                 var (hour, minutes) = DailySessions[session];
+                IEntityManager? played = null;
                 using (var game = new HeadlessGame(folder))
                 {
                     // The time server and the device clock move on to the session's start.
@@ -61,17 +62,24 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
                     var events = core.Resolve<IEvent>();
                     void OnLedger(FXMoney change) => tally.AddLedgerChange(change.Currency, change.Money);
                     events.Register<FXMoney>(OnLedger);
+                    void OnFrame()
+                    {
+                        if (AppManager.GameRunning) tally.RunningSeconds += game.World.Time.UnscaledDeltaTime;
+                    }
+                    game.World.Scheduler.AddFrameCallback(OnFrame);
                     new WeekPlayer(game, core, tally).PlaySession(minutes * 60, firstOfTheDay: session == 0);
+                    game.World.Scheduler.RemoveFrameCallback(OnFrame);
                     events.Remove<FXMoney>(OnLedger);
 
                     tally.Sessions++;
                     tally.PlayedSeconds += game.World.Time.UnscaledTime;
-                    var entities = core.Resolve<IEntityManager>();
-                    tally.Money = entities.GameEntityExcute.MoneyAmount;
-                    tally.TreeLevel = entities.TreeEntityExcute.TreeLevel;
+                    played = core.Resolve<IEntityManager>();
                     tally.Ledger = LedgerCurrencies.ToDictionary(c => c, RdmApi.GetCash);
                     Assert.Equal(tally.Ledger[GameConst.CURRENCY_PP].ToString("F2", CultureInfo.CurrentCulture), core.Resolve<IFX>().GetCurrentCashStr(GameConst.CURRENCY_PP));
                 }
+                // Quitting runs one last frame (the window losing the focus), which may still pay: the saves must hold the game's last state.
+                tally.Money = played!.GameEntityExcute.MoneyAmount;
+                tally.TreeLevel = played.TreeEntityExcute.TreeLevel;
                 AssertSavedOnDisk(folder, tally, $"day {day + 1}, session {session + 1}");
             }
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -83,7 +91,10 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
         {
             last.Host.DeviceClock.Away((firstStart!.Value.AddDays(Days) - last.Host.DeviceClock.TrueUtcNow).TotalSeconds);
             var core = BootAndCheckLoaded(last, tally);
-            AssertStatistics(core.Resolve<IPlayStatistics>().Snapshot(), tally);
+            var stats = core.Resolve<IPlayStatistics>().Snapshot();
+            AssertStatistics(stats, tally);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Statistics page: touches {stats.Touches}, props knocked off {stats.PropsKnockedOff}, branch upgrades {stats.BranchUpgrades}, total earned {BigNumber(stats.TotalMoneyEarned)}, time played {stats.TimePlayed.TotalMinutes:F1} min"));
         }
         wall.Stop();
 
@@ -137,8 +148,10 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
 
     private static void AssertSavedOnDisk(string folder, WeekTally tally, string when)
     {
-        Assert.True(Equals(tally.Money, Field(folder, "GameEntity", "MoneyAmount")), $"{when}: the saved money differs from {tally.Money}");
-        Assert.True(Equals(tally.TreeLevel, Convert.ToInt32(Field(folder, "TreeEntity", "TreeLevel"), CultureInfo.InvariantCulture)), $"{when}: the saved tree level differs from {tally.TreeLevel}");
+        var money = Field(folder, "GameEntity", "MoneyAmount");
+        Assert.True(Equals(tally.Money, money), $"{when}: the saved money is {money}, the game ended with {tally.Money}");
+        var level = Convert.ToInt32(Field(folder, "TreeEntity", "TreeLevel"), CultureInfo.InvariantCulture);
+        Assert.True(tally.TreeLevel == level, $"{when}: the saved tree level is {level}, the game ended with {tally.TreeLevel}");
     }
 
     private static object? Field(string folder, string record, string field)
@@ -159,6 +172,8 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Week of play: tree level {tally.TreeLevel}, money {BigNumber(tally.Money)}, PayPal ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_PP):F2}, Amazon ${tally.Ledger.GetValueOrDefault(GameConst.CURRENCY_AM):F2}, wall time {wall.TotalSeconds:F0} s"));
         output.WriteLine(tally.Counts());
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Time in the game {tally.PlayedSeconds / 60:F1} min, of which {tally.RunningSeconds / 60:F1} min running (the rest behind panels and adverts, which pause it)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Economy report for the same sessions ({sessions.Sum(s => s.Minutes):F1} min a day): tree level {predicted.TreeLevel}, money {BigNumber(predicted.Money)}, " +
             $"tree level by the end of each day {string.Join(", ", Enumerable.Range(1, Days).Select(d => predicted.Levels.Last(l => l.Elapsed < d * 86400.0).Level))}"));

@@ -25,6 +25,9 @@ internal sealed class WeekTally
     /// <summary>Game time from each start to its quit, summed.</summary>
     public double PlayedSeconds { get; set; }
 
+    /// <summary>Game time while the game ran (no panel or advert pausing it), summed.</summary>
+    public double RunningSeconds { get; set; }
+
     /// <summary>The money, tree level and ledger as the game showed them when the last session ended.</summary>
     public double Money { get; set; }
     public int TreeLevel { get; set; }
