@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Coingrove.Engine.Inspection;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
@@ -49,37 +50,7 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
             for (var session = 0; session < DailySessions.Length; session++)
             {
                 var (hour, minutes) = DailySessions[session];
-                IEntityManager? played = null;
-                using (var game = new HeadlessGame(folder))
-                {
-                    // The time server and the device clock move on to the session's start.
-                    var now = game.Host.DeviceClock.TrueUtcNow;
-                    firstStart ??= FirstMorning(now);
-                    var away = (firstStart.Value.AddDays(day).AddHours(hour) - now).TotalSeconds;
-                    if (away > 0) game.Host.DeviceClock.Away(away);
-
-                    var core = BootAndCheckLoaded(game, tally);
-                    var events = core.Resolve<IEvent>();
-                    void OnLedger(FXMoney change) => tally.AddLedgerChange(change.Currency, change.Money);
-                    events.Register<FXMoney>(OnLedger);
-                    void OnFrame()
-                    {
-                        if (AppManager.GameRunning) tally.RunningSeconds += game.World.Time.UnscaledDeltaTime;
-                    }
-                    game.World.Scheduler.AddFrameCallback(OnFrame);
-                    new WeekPlayer(game, core, tally).PlaySession(minutes * 60, firstOfTheDay: session == 0);
-                    game.World.Scheduler.RemoveFrameCallback(OnFrame);
-                    events.Remove<FXMoney>(OnLedger);
-
-                    tally.Sessions++;
-                    tally.PlayedSeconds += game.World.Time.UnscaledTime;
-                    played = core.Resolve<IEntityManager>();
-                    tally.Ledger = LedgerCurrencies.ToDictionary(c => c, RdmApi.GetCash);
-                    Assert.Equal(tally.Ledger[GameConst.CURRENCY_PP].ToString("F2", CultureInfo.CurrentCulture), core.Resolve<IFX>().GetCurrentCashStr(GameConst.CURRENCY_PP));
-                }
-                // Quitting runs one last frame (the window losing the focus), which may still pay: the saves must hold the game's last state.
-                tally.Money = played!.GameEntityExcute.MoneyAmount;
-                tally.TreeLevel = played.TreeEntityExcute.TreeLevel;
+                firstStart = PlaySession(folder, tally, firstStart, day, hour, minutes, firstOfTheDay: session == 0);
                 AssertSavedOnDisk(folder, tally, $"day {day + 1}, session {session + 1}");
             }
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -109,6 +80,48 @@ public sealed class WeekOfPlayTests(ITestOutputHelper output)
 
         Report(tally, wall.Elapsed);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>
+    /// Starts the game on the folder at the session's network time, plays it and quits; returns
+    /// when the week started. The tally then holds the game's last state.
+    /// </summary>
+    private static DateTime PlaySession(string folder, WeekTally tally, DateTime? firstStart, int day, double hour, double minutes, bool firstOfTheDay)
+    {
+        IEntityManager played;
+        DateTime start;
+        using (var game = new HeadlessGame(folder))
+        {
+            // The time server and the device clock move on to the session's start.
+            var now = game.Host.DeviceClock.TrueUtcNow;
+            start = firstStart ?? FirstMorning(now);
+            var away = (start.AddDays(day).AddHours(hour) - now).TotalSeconds;
+            if (away > 0) game.Host.DeviceClock.Away(away);
+
+            var core = BootAndCheckLoaded(game, tally);
+            var events = core.Resolve<IEvent>();
+            void OnLedger(FXMoney change) => tally.AddLedgerChange(change.Currency, change.Money);
+            void OnFrame()
+            {
+                if (AppManager.GameRunning) tally.RunningSeconds += game.World.Time.UnscaledDeltaTime;
+            }
+            events.Register<FXMoney>(OnLedger);
+            game.World.Scheduler.AddFrameCallback(OnFrame);
+            new WeekPlayer(game, core, tally).PlaySession(minutes * 60, firstOfTheDay);
+            game.World.Scheduler.RemoveFrameCallback(OnFrame);
+            events.Remove<FXMoney>(OnLedger);
+
+            tally.Sessions++;
+            tally.PlayedSeconds += game.World.Time.UnscaledTime;
+            tally.Ledger = LedgerCurrencies.ToDictionary(c => c, RdmApi.GetCash);
+            var shown = NodeLocator.TextOf(game.Find("UIGame//go_PPText"));
+            Assert.True(shown == "$" + tally.Ledger[GameConst.CURRENCY_PP].ToString("F2", CultureInfo.CurrentCulture), $"the HUD shows {shown} of PayPal, the ledger holds {tally.Ledger[GameConst.CURRENCY_PP]}");
+            played = core.Resolve<IEntityManager>();
+        }
+        // Quitting runs one last frame (the window losing the focus), which may still pay: the saves must hold the game's last state.
+        tally.Money = played.GameEntityExcute.MoneyAmount;
+        tally.TreeLevel = played.TreeEntityExcute.TreeLevel;
+        return start;
     }
 
     /// <summary>The week starts at 7 in the morning (local time) after <paramref name="now"/>, so that every day's sessions fall on that day.</summary>
