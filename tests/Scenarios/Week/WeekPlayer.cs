@@ -2,6 +2,7 @@ using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Inspection;
 using Coingrove.Game.Data;
+using Coingrove.Game.Extra.Providers;
 using Coingrove.Game.Sdk;
 using Coingrove.Game.Sdk.Ads;
 using Coingrove.Game.Sdk.Ads.Simulated;
@@ -11,6 +12,7 @@ using Coingrove.Game.UI.Decorate;
 using Coingrove.Game.UI.Spin;
 using Coingrove.Scenarios.Tests.Fixtures;
 using Hearth;
+using Hearth.UI;
 
 namespace Coingrove.Scenarios.Tests.Week;
 
@@ -25,11 +27,7 @@ internal sealed class WeekPlayer(HeadlessGame game, HearthCore core, WeekTally t
     /// <summary>Pages that are part of the main screen rather than panels over it.</summary>
     private static readonly HashSet<string> ScreenPages = ["UIGame", "UIRainning", "UIHighLayer", "UIMiddleLayer", "UILowLayer"];
 
-    /// <summary>Panels that come up on their own, in the order the player answers them; the player's own panels after them.</summary>
-    private static readonly string[] PoppingPanels = ["UIRdmCollectAll", "UIRdmCollectPP", "UIRdmCollectAM", "UIOfflineRewards", nameof(UIRdmDaily)];
-
-    private static readonly string[] PanelPages =
-        [.. PoppingPanels, .. GamePages.All.Select(p => p.PageName).Where(p => !ScreenPages.Contains(p) && !PoppingPanels.Contains(p))];
+    private static readonly HashSet<string> PanelPages = GamePages.All.Select(p => p.PageName).Where(p => !ScreenPages.Contains(p)).ToHashSet();
 
     private readonly IAD _ads = core.Resolve<IAD>();
     private readonly IEntityManager _entities = core.Resolve<IEntityManager>();
@@ -83,8 +81,15 @@ internal sealed class WeekPlayer(HeadlessGame game, HearthCore core, WeekTally t
                 Steps("""{"advert": "finish"}, {"wait": 0.6}""");
                 continue;
             }
-            var panel = PanelPages.FirstOrDefault(p => Exists(p));
-            if (panel == null || panel == keep) return;
+            var panel = TopPanel();
+            if (panel == null)
+            {
+                // A panel still on its way in is not yet the kit's to order.
+                if (!PanelPages.Any(Exists)) return;
+                Steps("""{"wait": 0.2}""");
+                continue;
+            }
+            if (panel == keep) return;
             // Let the panel finish opening before touching it.
             Steps("""{"wait": 0.6}""");
             switch (panel)
@@ -121,6 +126,13 @@ internal sealed class WeekPlayer(HeadlessGame game, HearthCore core, WeekTally t
         }
         Assert.Fail("The main screen never cleared: " + string.Join(", ", PanelPages.Where(Exists)));
     }
+
+    /// <summary>The panel drawn on top of the others (the one a tap reaches), by page name.</summary>
+    private string? TopPanel() =>
+        CoreServices.Find<IUIKit>(game.World)?.OpenPages
+            .Where(p => !p.IsClosed && p.Root.ActiveInHierarchy && PanelPages.Contains(p.Root.Name))
+            .OrderBy(p => p.Canvas.SortingLayer).ThenBy(p => p.Canvas.SortingOrder)
+            .LastOrDefault()?.Root.Name;
 
     private void Decline(string panel)
     {
