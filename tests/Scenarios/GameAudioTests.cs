@@ -1,5 +1,6 @@
 using Coingrove.Engine.Audio;
 using Coingrove.Scenarios.Tests.Fixtures;
+using Coingrove.Wiring;
 
 namespace Coingrove.Scenarios.Tests;
 
@@ -26,5 +27,18 @@ public sealed class GameAudioTests
         var birds = Assert.Single(playing, s => s.Clip?.Name == "music_bg_brid");
         Assert.True(birds.Loop);
         Assert.Equal(1f, birds.Volume);
+    }
+
+    [Fact]
+    public async Task A_stopped_sound_source_makes_nothing_more_in_the_background_and_still_makes_a_clip_asked_for()
+    {
+        // A cold cache: the sounds are being made when the game quits at once.
+        var cache = Directory.CreateTempSubdirectory("coingrove-sounds-").FullName;
+        var sounds = new ArtSoundSource(cache);
+        await sounds.StopAsync();
+        Assert.True(sounds.WarmUp.IsCompletedSuccessfully);
+        Assert.True(sounds.TryLoad(ArtSoundSource.PathOf("ui_pop_open.ogg"), typeof(AudioClip), out var clip) && clip is AudioClip);
+        // Nothing writes into the folder any more, so it goes at once (a writer would leave it not empty).
+        Directory.Delete(cache, recursive: true);
     }
 }

@@ -9,7 +9,8 @@ namespace Coingrove.Wiring;
 /// ".ogg" and ".mp3" names are the game's, the clips are ours). Every sound is made once and kept
 /// in the data folder's sound cache by content hash. Making or reading them starts on worker
 /// threads as soon as the source exists, longest first, so by the time the game asks for a clip
-/// it is usually ready; asking sooner waits for that one clip only.
+/// it is usually ready; asking sooner waits for that one clip only. A game that quits stops the
+/// making with <see cref="StopAsync"/>, so nothing writes into its data folder after it has quit.
 /// </summary>
 public sealed class ArtSoundSource : IAssetSource
 {
@@ -17,17 +18,42 @@ public sealed class ArtSoundSource : IAssetSource
 
     private readonly SoundCache _cache;
     private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+    private volatile bool _stopping;
 
     public ArtSoundSource(string cacheFolder, bool warmUpInBackground = true, Action<string>? warn = null)
     {
         _cache = new SoundCache(cacheFolder, warn);
         foreach (var recipe in SoundCatalog.All)
             _clips[recipe.FileName] = new Lazy<AudioClip>(() => ToEngine(_cache.Get(recipe, out _)), LazyThreadSafetyMode.ExecutionAndPublication);
-        if (warmUpInBackground) WarmUp = Task.Run(() => Parallel.ForEach(_clips.Values, clip => _ = clip.Value));
+        if (warmUpInBackground) WarmUp = Task.Run(() => Parallel.ForEach(_clips.Values, MakeUnlessStopping));
     }
 
-    /// <summary>Completes when every clip is ready (made or read); faults if one could not be made.</summary>
+    /// <summary>Completes when every clip is ready (made or read), or after <see cref="StopAsync"/>; faults if one could not be made.</summary>
     public Task WarmUp { get; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Starts no more clips in the background and waits for those being made or read now.
+    /// A clip that could not be made is reported to <paramref name="warn"/> (the game asking for
+    /// it would have met the same failure).
+    /// </summary>
+    public async Task StopAsync(Action<string>? warn = null)
+    {
+        _stopping = true;
+        try
+        {
+            await WarmUp.ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            warn?.Invoke($"A sound could not be made: {e.Message}");
+        }
+    }
+
+    private void MakeUnlessStopping(Lazy<AudioClip> clip, ParallelLoopState loop)
+    {
+        if (_stopping) loop.Stop();
+        else _ = clip.Value;
+    }
 
     public static string PathOf(string fileName) => Prefix + fileName;
 

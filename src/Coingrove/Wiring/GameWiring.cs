@@ -38,7 +38,9 @@ public static class GameWiring
         assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning));
         var soundCache = paths.InData(SoundCacheFolder);
         if (DataFolderEntry.EnsureFolder(soundCache, DateTime.UtcNow) is { } soundNote) world.Log.Warning(soundNote);
-        assets.AddSource(new ArtSoundSource(soundCache, warn: world.Log.Warning));
+        var sounds = new ArtSoundSource(soundCache, warn: world.Log.Warning);
+        world.Services.Set(sounds);
+        assets.AddSource(sounds);
         world.Services.Set<IAssetFileSystem>(assets);
 
         world.Services.Set(RedeemEndpointFor(world, paths, settings));
@@ -59,10 +61,11 @@ public static class GameWiring
         };
     }
 
-    /// <summary>Stops what <see cref="Install"/> started outside the world (the hosted redeem server).</summary>
+    /// <summary>Stops what <see cref="Install"/> started outside the world: the sounds made in the background, the hosted redeem server.</summary>
     public static async ValueTask ShutdownAsync(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (world.Services.TryGet<ArtSoundSource>(out var sounds)) await sounds.StopAsync(world.Log.Warning).ConfigureAwait(false);
         if (world.Services.TryGet<EmbeddedRedeemServer>(out var server)) await server.DisposeAsync().ConfigureAwait(false);
     }
 
