@@ -133,7 +133,7 @@ public sealed class GameHost : IDisposable
         Backend.Open(World, "Coingrove");
         if (Backend is IDesktopWindow desktop)
             _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Png());
-        GameWiring.Install(World, Paths, Settings);
+        GameWiring.Install(World, Paths, Settings, wholeGame: galleryScene == null);
         if (galleryScene != null) World.Scenes.Register(0, "Gallery", galleryScene);
         World.Scenes.LoadScene(0);
     }

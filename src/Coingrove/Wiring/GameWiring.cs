@@ -22,7 +22,11 @@ public static class GameWiring
     /// <summary>The sound cache's folder in the data folder.</summary>
     public const string SoundCacheFolder = "sound-cache";
 
-    public static void Install(World world, GamePaths paths, GameSettings settings)
+    /// <summary>
+    /// Wires the assets, services and scenes. <paramref name="wholeGame"/> is false for a gallery
+    /// page, which plays a sound only when it asks for one, so the sound library is not loaded ahead.
+    /// </summary>
+    public static void Install(World world, GamePaths paths, GameSettings settings, bool wholeGame = true)
     {
         world.Services.Set(paths);
         world.Services.Set(settings);
@@ -38,7 +42,8 @@ public static class GameWiring
         assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning));
         var soundCache = paths.InData(SoundCacheFolder);
         if (DataFolderEntry.EnsureFolder(soundCache, DateTime.UtcNow) is { } soundNote) world.Log.Warning(soundNote);
-        assets.AddSource(new ArtSoundSource(soundCache, warn: world.Log.Warning));
+        // The game plays most of its sounds soon after start, so they are all read on worker threads at once.
+        assets.AddSource(new ArtSoundSource(soundCache, warmUpInBackground: wholeGame, warn: world.Log.Warning));
         world.Services.Set<IAssetFileSystem>(assets);
 
         world.Services.Set(RedeemEndpointFor(world, paths, settings));
@@ -59,20 +64,22 @@ public static class GameWiring
         };
     }
 
-    /// <summary>Stops what <see cref="Install"/> started outside the world (the hosted redeem server).</summary>
+    /// <summary>Stops what <see cref="Install"/> started outside the world (the hosted redeem server, if it was started).</summary>
     public static async ValueTask ShutdownAsync(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (world.Services.TryGet<EmbeddedRedeemServer>(out var server)) await server.DisposeAsync().ConfigureAwait(false);
+        if (world.Services.TryGet<Lazy<EmbeddedRedeemServer>>(out var server) && server.IsValueCreated)
+            await server.Value.DisposeAsync().ConfigureAwait(false);
     }
 
-    // With no server address the game hosts the redeem server itself, on loopback.
+    // With no server address the game hosts the redeem server itself, on loopback, once the game
+    // first talks to it: a gallery page never does, and keeps the web server out of its memory.
     private static RdmEndpoint RedeemEndpointFor(World world, GamePaths paths, GameSettings settings)
     {
         if (!string.IsNullOrWhiteSpace(settings.RedeemServerAddress))
             return new RdmEndpoint(Task.FromResult(new Uri(settings.RedeemServerAddress)), settings.RedeemTransportKey);
-        var server = EmbeddedRedeemServer.Start(paths.DataFolder, settings.RedeemTransportKey, world.Log);
+        var server = new Lazy<EmbeddedRedeemServer>(() => EmbeddedRedeemServer.Start(paths.DataFolder, settings.RedeemTransportKey, world.Log));
         world.Services.Set(server);
-        return new RdmEndpoint(server.Address, settings.RedeemTransportKey);
+        return new RdmEndpoint(() => server.Value.Address, settings.RedeemTransportKey);
     }
 }
