@@ -45,6 +45,24 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
     /// <summary>A hash of a page's bytes, as the index keeps it.</summary>
     public static string PageHash(byte[] pixels) => Convert.ToHexStringLower(SHA256.HashData(pixels));
 
+    // A hash of the file's bytes as PageHash gives it, read a strip at a time; null when the file is not that long.
+    private static string? FileHash(string path, long length)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (file.Length != length) return null;
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var strip = System.Buffers.ArrayPool<byte>.Shared.Rent(1 << 16);
+        try
+        {
+            for (int n; (n = file.Read(strip)) > 0;) sha.AppendData(strip, 0, n);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(strip);
+        }
+        return Convert.ToHexStringLower(sha.GetHashAndReset());
+    }
+
     private sealed record Index(string Name, string ContentHash, int[][] PageSizes, string[] PageHashes, List<BakedSprite> Sprites);
 
     private BakedAtlas? TryRead(string stem)
@@ -58,14 +76,14 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
             for (var i = 0; i < index.PageSizes.Length; i++)
             {
                 var page = $"{stem}-p{i}.rgba";
-                var pixels = File.ReadAllBytes(page);
                 var (w, h) = (index.PageSizes[i][0], index.PageSizes[i][1]);
-                if (pixels.Length != w * h * 4 || PageHash(pixels) != index.PageHashes[i])
+                // The page is checked here and read again when it is drawn: it stays in its file meanwhile.
+                if (FileHash(page, (long)w * h * 4) != index.PageHashes[i])
                 {
                     warn?.Invoke($"Art cache page {page} does not match its index; painting {index.Name} again.");
                     return null;
                 }
-                pages.Add(new BakedPage(w, h, pixels));
+                pages.Add(BakedPage.InFile(w, h, page));
             }
             return new BakedAtlas(index.Name, index.ContentHash, pages, index.Sprites);
         }

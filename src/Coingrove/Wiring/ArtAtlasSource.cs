@@ -26,13 +26,18 @@ public sealed class ArtAtlasSource(string cacheFolder, Action<string>? warn = nu
         if (type != typeof(SpriteAtlas) || !path.StartsWith(Prefix, StringComparison.Ordinal) || !path.EndsWith(Extension, StringComparison.Ordinal)) return false;
         var name = path[Prefix.Length..^Extension.Length];
         if (!ArtCatalog.TryGetRecipe(name, out var recipe)) return false;
-        asset = ToEngine(_cache.Get(recipe), recipe.Mipmaps);
+        asset = ToEngine(_cache.Get(recipe), recipe.Mipmaps, () => AtlasBaker.Bake(recipe), warn);
         return true;
     }
 
-    public static SpriteAtlas ToEngine(BakedAtlas baked, bool mipmaps = false)
+    /// <summary>
+    /// The engine's atlas for a baked one. A page that stays in the cache is read from its file when
+    /// it is uploaded, and painted again by <paramref name="paintAgain"/> if that file has gone.
+    /// </summary>
+    public static SpriteAtlas ToEngine(BakedAtlas baked, bool mipmaps = false, Func<BakedAtlas>? paintAgain = null, Action<string>? warn = null)
     {
-        var pages = baked.Pages.Select((p, i) => new Texture($"{baked.Name}#{i}", p.Width, p.Height, p.Pixels) { Mipmaps = mipmaps }).ToArray();
+        ArgumentNullException.ThrowIfNull(baked);
+        var pages = baked.Pages.Select((p, i) => PageTexture(baked, i, mipmaps, paintAgain, warn)).ToArray();
         var sprites = baked.Sprites.Select(s => new Sprite(
             s.Name,
             pages[s.Page],
@@ -41,6 +46,15 @@ public sealed class ArtAtlasSource(string cacheFolder, Action<string>? warn = nu
             border: new Vector4(s.BorderLeft, s.BorderBottom, s.BorderRight, s.BorderTop),
             physicsShapes: [.. s.PhysicsShapes.Select(ToPoints)]));
         return new SpriteAtlas(baked.Name, sprites);
+    }
+
+    private static Texture PageTexture(BakedAtlas baked, int index, bool mipmaps, Func<BakedAtlas>? paintAgain, Action<string>? warn)
+    {
+        var page = baked.Pages[index];
+        var name = $"{baked.Name}#{index}";
+        if (page.File == null) return new Texture(name, page.Width, page.Height, page.Pixels) { Mipmaps = mipmaps };
+        var source = new CachedPageSource(page, index, paintAgain ?? (() => throw new IOException($"The page {name} has no recipe to paint it again.")), warn);
+        return Texture.FromSource(name, page.Width, page.Height, source, mipmaps);
     }
 
     private static Vector2[] ToPoints(float[] flat)
