@@ -180,6 +180,7 @@ public sealed class GameHost : IDisposable
             }
             World.Shutdown();
             World.SyncContext.RunPending();
+            StopHostedServers();
         }
         catch (Exception e)
         {
@@ -189,14 +190,20 @@ public sealed class GameHost : IDisposable
         Log.Info(ending == null ? "Quit cleanly" : $"Quit after {ending}");
     }
 
-    public void Dispose()
+    // The hosted redeem server may still be starting (it starts when the game first asks for it):
+    // it is stopped before the log's last line, so nothing of it comes after that line.
+    private void StopHostedServers()
     {
-        Quit();
-        RememberWindow();
         // The main loop has ended: nothing is left to resume on it, so waiting here blocks no frame.
 #pragma warning disable RS0030
         Task.Run(async () => await GameWiring.ShutdownAsync(World)).GetAwaiter().GetResult();
 #pragma warning restore RS0030
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        RememberWindow();
         Backend.Dispose();
         _fileLog.Dispose();
         _lock.Dispose();

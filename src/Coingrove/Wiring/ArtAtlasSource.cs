@@ -9,14 +9,36 @@ namespace Coingrove.Wiring;
 /// <summary>
 /// Atlases drawn by our artist, by packaged path "Assets/Asset/Textures/Atlas/NAME.spriteatlas":
 /// baked on first use and kept in the data folder's art cache by content hash, then turned into
-/// engine texture pages and sprites.
+/// engine texture pages and sprites. For the game, every atlas is looked up in the cache (its
+/// pages checked against their hashes, or painted) on worker threads as soon as the source
+/// exists, so the game rarely waits for one; asking sooner waits for that atlas only.
 /// </summary>
-public sealed class ArtAtlasSource(string cacheFolder, Action<string>? warn = null) : IAssetSource
+public sealed class ArtAtlasSource : IAssetSource
 {
     public const string Prefix = "Assets/Asset/Textures/Atlas/";
     public const string Extension = ".spriteatlas";
 
-    private readonly AtlasCache _cache = new(cacheFolder, warn);
+    private readonly AtlasCache _cache;
+    private readonly Action<string>? _warn;
+    private readonly Dictionary<string, Lazy<(AtlasRecipe Recipe, BakedAtlas Baked)>> _atlases = new(StringComparer.Ordinal);
+
+    public ArtAtlasSource(string cacheFolder, Action<string>? warn = null, bool readAheadInBackground = false)
+    {
+        _cache = new AtlasCache(cacheFolder, warn);
+        _warn = warn;
+        foreach (var name in ArtCatalog.AtlasNames)
+        {
+            _atlases[name] = new Lazy<(AtlasRecipe, BakedAtlas)>(() =>
+            {
+                ArtCatalog.TryGetRecipe(name, out var recipe);
+                return (recipe, _cache.Get(recipe));
+            }, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        if (readAheadInBackground) ReadAhead = Task.Run(() => Parallel.ForEach(_atlases.Values, atlas => _ = atlas.Value));
+    }
+
+    /// <summary>Completes when every atlas has been read ahead (at once without read-ahead); faults if one could not be made.</summary>
+    public Task ReadAhead { get; } = Task.CompletedTask;
 
     public static string PathOf(string atlasName) => Prefix + atlasName + Extension;
 
@@ -25,8 +47,12 @@ public sealed class ArtAtlasSource(string cacheFolder, Action<string>? warn = nu
         asset = null;
         if (type != typeof(SpriteAtlas) || !path.StartsWith(Prefix, StringComparison.Ordinal) || !path.EndsWith(Extension, StringComparison.Ordinal)) return false;
         var name = path[Prefix.Length..^Extension.Length];
-        if (!ArtCatalog.TryGetRecipe(name, out var recipe)) return false;
-        asset = ToEngine(_cache.Get(recipe), recipe.Mipmaps, () => AtlasBaker.Bake(recipe), warn);
+        AtlasRecipe recipe;
+        BakedAtlas baked;
+        if (_atlases.TryGetValue(name, out var atlas)) (recipe, baked) = atlas.Value;
+        else if (ArtCatalog.TryGetRecipe(name, out recipe)) baked = _cache.Get(recipe); // registered after this source was made
+        else return false;
+        asset = ToEngine(baked, recipe.Mipmaps, () => AtlasBaker.Bake(recipe), _warn);
         return true;
     }
 

@@ -24,7 +24,7 @@ public static class GameWiring
 
     /// <summary>
     /// Wires the assets, services and scenes. <paramref name="wholeGame"/> is false for a gallery
-    /// page, which plays a sound only when it asks for one, so the sound library is not loaded ahead.
+    /// page, which loads an atlas or a sound only when it asks for one, so neither is read ahead.
     /// </summary>
     public static void Install(World world, GamePaths paths, GameSettings settings, bool wholeGame = true)
     {
@@ -39,7 +39,7 @@ public static class GameWiring
         var artCache = paths.InData(ArtCacheFolder);
         // A file or a link where the cache folder belongs is moved aside; one that cannot be moved stops the run.
         if (DataFolderEntry.EnsureFolder(artCache, DateTime.UtcNow) is { } note) world.Log.Warning(note);
-        assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning));
+        assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning, readAheadInBackground: wholeGame));
         var soundCache = paths.InData(SoundCacheFolder);
         if (DataFolderEntry.EnsureFolder(soundCache, DateTime.UtcNow) is { } soundNote) world.Log.Warning(soundNote);
         // The game plays most of its sounds soon after start, so they are all read on worker threads at once.
