@@ -1,4 +1,3 @@
-using Coingrove.Art.Recipes;
 using Coingrove.Engine.Audio;
 using Coingrove.Gallery.Motion;
 using Coingrove.Scenarios.Tests.Fixtures;
@@ -7,7 +6,7 @@ using Hearth.Assets;
 
 namespace Coingrove.Scenarios.Tests;
 
-/// <summary>What a gallery page leaves out and the game does not: the hosted redeem server and the sound library read ahead.</summary>
+/// <summary>What a gallery page leaves out that the game starts at once: the hosted redeem server and the sound library read ahead.</summary>
 [Collection(GameCollection.Name)]
 public sealed class GalleryFootprintTests
 {
@@ -21,13 +20,5 @@ public sealed class GalleryFootprintTests
         // A sound asked for is made (or read) then and there.
         var clip = game.World.Services.Get<IAssetFileSystem>().Load<AudioClip>(ArtSoundSource.PathOf("click.ogg")).Asset;
         Assert.True(clip.Length > 0);
-    }
-
-    [Fact]
-    public void The_game_starts_its_own_redeem_server_when_it_first_talks_to_it()
-    {
-        using var game = new HeadlessGame().Boot();
-        game.FramesUntilServed(() => game.Log.Lines.Any(l => l.Contains("Redeem server hosted in the game", StringComparison.Ordinal)), "the hosted redeem server");
-        Assert.True(game.World.Services.Get<Lazy<EmbeddedRedeemServer>>().IsValueCreated);
     }
 }

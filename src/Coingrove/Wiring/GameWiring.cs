@@ -24,7 +24,8 @@ public static class GameWiring
 
     /// <summary>
     /// Wires the assets, services and scenes. <paramref name="wholeGame"/> is false for a gallery
-    /// page, which loads an atlas or a sound only when it asks for one, so neither is read ahead.
+    /// page, which loads an atlas or a sound only when it asks for one, so neither is read ahead,
+    /// and starts the hosted redeem server only if it talks to it.
     /// </summary>
     public static void Install(World world, GamePaths paths, GameSettings settings, bool wholeGame = true)
     {
@@ -46,7 +47,7 @@ public static class GameWiring
         assets.AddSource(new ArtSoundSource(soundCache, warmUpInBackground: wholeGame, warn: world.Log.Warning));
         world.Services.Set<IAssetFileSystem>(assets);
 
-        world.Services.Set(RedeemEndpointFor(world, paths, settings));
+        world.Services.Set(RedeemEndpointFor(world, paths, settings, startNow: wholeGame));
 
         InstallNotation(world, paths, settings);
         GameScenes.Register(world);
@@ -72,14 +73,17 @@ public static class GameWiring
             await server.Value.DisposeAsync().ConfigureAwait(false);
     }
 
-    // With no server address the game hosts the redeem server itself, on loopback, once the game
-    // first talks to it: a gallery page never does, and keeps the web server out of its memory.
-    private static RdmEndpoint RedeemEndpointFor(World world, GamePaths paths, GameSettings settings)
+    // With no server address the game hosts the redeem server itself, on loopback. The game starts
+    // it at once, so it is listening by the time the cash features open; a gallery page only once
+    // it talks to it (none does), which keeps the web server out of its memory.
+    private static RdmEndpoint RedeemEndpointFor(World world, GamePaths paths, GameSettings settings, bool startNow)
     {
         if (!string.IsNullOrWhiteSpace(settings.RedeemServerAddress))
             return new RdmEndpoint(Task.FromResult(new Uri(settings.RedeemServerAddress)), settings.RedeemTransportKey);
         var server = new Lazy<EmbeddedRedeemServer>(() => EmbeddedRedeemServer.Start(paths.DataFolder, settings.RedeemTransportKey, world.Log));
         world.Services.Set(server);
-        return new RdmEndpoint(() => server.Value.Address, settings.RedeemTransportKey);
+        var endpoint = new RdmEndpoint(() => server.Value.Address, settings.RedeemTransportKey);
+        if (startNow) _ = endpoint.BaseAddress;
+        return endpoint;
     }
 }
