@@ -4,9 +4,12 @@
 # one frame (runtime start, host, window and quit), median of RUNS. Headless, and in the window
 # when a display is there, e.g.
 #   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/scripts/startup.sh [BUILD_DIR] [RUNS]
+# BUILD_DIR is a built or published src/Coingrove output folder; by default the game is published
+# as players get it (publish-game.sh: compiled ahead), since that is the start-up they see.
 set -euo pipefail
 here="$(cd "$(dirname "$0")/../.." && pwd)"
-build="${1:-$here/src/Coingrove/bin/Release/net10.0}"
+build="${1:-}"
+if [ -z "$build" ]; then build="$("$here/benchmarks/scripts/publish-game.sh")"; fi
 runs="${2:-7}"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT

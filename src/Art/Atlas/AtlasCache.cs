@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 
 namespace Coingrove.Art.Atlas;
@@ -12,9 +13,8 @@ namespace Coingrove.Art.Atlas;
 /// read is baked again too. The cache is only a cache: when it cannot be written (a full disk)
 /// its partial files are removed and the atlases stay painted in memory for the session.
 /// </summary>
-public sealed class AtlasCache(string folder, Action<string>? warn = null)
+public sealed partial class AtlasCache(string folder, Action<string>? warn = null)
 {
-    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = false };
 
     private readonly CacheFiles _files = new("an art cache", warn);
 
@@ -65,12 +65,16 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
 
     private sealed record Index(string Name, string ContentHash, int[][] PageSizes, string[] PageHashes, List<BakedSprite> Sprites);
 
+    // Made at build time: the index is read for every entry at start, and reflecting over it first would cost more than the reading.
+    [JsonSerializable(typeof(Index))]
+    private sealed partial class AtlasIndexJson : JsonSerializerContext;
+
     private BakedAtlas? TryRead(string stem)
     {
         try
         {
             if (!File.Exists(stem + ".json")) return null;
-            var index = JsonSerializer.Deserialize<Index>(File.ReadAllText(stem + ".json"), s_json);
+            var index = JsonSerializer.Deserialize(File.ReadAllText(stem + ".json"), AtlasIndexJson.Default.Index);
             if (!IsComplete(index)) return null;
             var pages = new List<BakedPage>();
             for (var i = 0; i < index.PageSizes.Length; i++)
@@ -115,7 +119,7 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
             var index = new Index(atlas.Name, atlas.ContentHash, [.. atlas.Pages.Select(p => new[] { p.Width, p.Height })],
                 [.. atlas.Pages.Select(p => PageHash(p.Pixels))], [.. atlas.Sprites]);
             // The index goes last: a cache entry counts only once all of its pages are on disk.
-            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
+            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, AtlasIndexJson.Default.Index));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Coingrove.Art.Sound;
 
@@ -13,9 +14,8 @@ namespace Coingrove.Art.Sound;
 /// removed and the sounds stay in memory for the session. Safe to use from several threads at
 /// once for different sounds.
 /// </summary>
-public sealed class SoundCache(string folder, Action<string>? warn = null)
+public sealed partial class SoundCache(string folder, Action<string>? warn = null)
 {
-    private static readonly JsonSerializerOptions s_json = new();
     private readonly CacheFiles _files = new("a sound cache", warn);
     private int _unwritable;
 
@@ -64,12 +64,16 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
 
     private sealed record Index(string Name, string FileName, string ContentHash, int Channels, int SampleRate, bool Loops, int Frames, string SamplesHash);
 
+    // Made at build time: the index is read for every entry at start, and reflecting over it first would cost more than the reading.
+    [JsonSerializable(typeof(Index))]
+    private sealed partial class SoundIndexJson : JsonSerializerContext;
+
     private BakedSound? TryRead(string stem, string hash)
     {
         try
         {
             if (!File.Exists(stem + ".json")) return null;
-            var index = JsonSerializer.Deserialize<Index>(File.ReadAllBytes(stem + ".json"), s_json);
+            var index = JsonSerializer.Deserialize(File.ReadAllBytes(stem + ".json"), SoundIndexJson.Default.Index);
             // An index cut short, written by hand or by an older version (no samples hash) is no entry.
             if (index is not { Name: not null, FileName: not null, ContentHash: not null, Channels: 1 or 2, SampleRate: > 0, Frames: > 0, SamplesHash: not null } || index.ContentHash != hash) return null;
             // Read straight into the samples: a music track is megabytes, and a copy on the way
@@ -119,7 +123,7 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
             _files.WriteAtomic(stem + ".pcm", bytes);
             var index = new Index(sound.Name, sound.FileName, sound.ContentHash, sound.Channels, sound.SampleRate, sound.Loops, sound.Frames, SamplesHash(bytes));
             // The index goes last: an entry counts only once its samples are on disk.
-            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
+            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, SoundIndexJson.Default.Index));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
