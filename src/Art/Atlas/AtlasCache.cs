@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using SkiaSharp;
@@ -42,26 +41,8 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
         return baked;
     }
 
-    /// <summary>A hash of a page's bytes, as the index keeps it.</summary>
-    public static string PageHash(byte[] pixels) => Convert.ToHexStringLower(SHA256.HashData(pixels));
-
-    // A hash of the file's bytes as PageHash gives it, read a strip at a time; null when the file is not that long.
-    private static string? FileHash(string path, long length)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        if (file.Length != length) return null;
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var strip = System.Buffers.ArrayPool<byte>.Shared.Rent(1 << 16);
-        try
-        {
-            for (int n; (n = file.Read(strip)) > 0;) sha.AppendData(strip, 0, n);
-        }
-        finally
-        {
-            System.Buffers.ArrayPool<byte>.Shared.Return(strip);
-        }
-        return Convert.ToHexStringLower(sha.GetHashAndReset());
-    }
+    /// <summary>The check of a page's bytes, as the index keeps it.</summary>
+    public static string PageHash(byte[] pixels) => CacheHash.Of(pixels);
 
     private sealed record Index(string Name, string ContentHash, int[][] PageSizes, string[] PageHashes, List<BakedSprite> Sprites);
 
@@ -77,18 +58,20 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
             var index = JsonSerializer.Deserialize(File.ReadAllText(stem + ".json"), AtlasIndexJson.Default.Index);
             if (!IsComplete(index)) return null;
             var pages = new List<BakedPage>();
+            var checks = new string[index.PageHashes.Length];
             for (var i = 0; i < index.PageSizes.Length; i++)
             {
                 var page = $"{stem}-p{i}.rgba";
                 var (w, h) = (index.PageSizes[i][0], index.PageSizes[i][1]);
                 // The page is checked here and read again when it is drawn: it stays in its file meanwhile.
-                if (FileHash(page, (long)w * h * 4) != index.PageHashes[i])
+                if (!CacheHash.FileMatches(page, (long)w * h * 4, index.PageHashes[i], out checks[i]))
                 {
                     warn?.Invoke($"Art cache page {page} does not match its index; painting {index.Name} again.");
                     return null;
                 }
                 pages.Add(BakedPage.InFile(w, h, page));
             }
+            if (Writable && index.PageHashes.Any(CacheHash.IsOlderKind)) TryWriteIndex(stem, index with { PageHashes = checks });
             return new BakedAtlas(index.Name, index.ContentHash, pages, index.Sprites);
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or IndexOutOfRangeException)
@@ -119,12 +102,27 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
             var index = new Index(atlas.Name, atlas.ContentHash, [.. atlas.Pages.Select(p => new[] { p.Width, p.Height })],
                 [.. atlas.Pages.Select(p => PageHash(p.Pixels))], [.. atlas.Sprites]);
             // The index goes last: a cache entry counts only once all of its pages are on disk.
-            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, AtlasIndexJson.Default.Index));
+            WriteIndex(stem, index);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Writable = false;
             warn?.Invoke($"The art cache in {Folder} cannot be written ({e.Message}); the art is painted in memory for this session.");
+        }
+    }
+
+    private void WriteIndex(string stem, Index index) => _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, AtlasIndexJson.Default.Index));
+
+    // An entry from before the current check kind is written again with it; if that fails the old one still reads.
+    private void TryWriteIndex(string stem, Index index)
+    {
+        try
+        {
+            WriteIndex(stem, index);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"The art cache index {stem}.json could not be brought up to date ({e.Message}); it is checked the slower way.");
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -79,12 +78,13 @@ public sealed partial class SoundCache(string folder, Action<string>? warn = nul
             // Read straight into the samples: a music track is megabytes, and a copy on the way
             // would only add to the peak of a start-up that reads them all at once.
             var samples = ReadSamples(stem + ".pcm", index.Frames * index.Channels);
-            if (samples == null || SamplesHash(MemoryMarshal.AsBytes(samples.AsSpan())) != index.SamplesHash)
+            if (samples == null || !CacheHash.Matches(MemoryMarshal.AsBytes(samples.AsSpan()), index.SamplesHash))
             {
                 // Damaged samples would play as noise or a crack: the sound is made again.
                 warn?.Invoke($"Sound cache samples {stem}.pcm do not match their index; making {index.Name} again.");
                 return null;
             }
+            if (Writable && CacheHash.IsOlderKind(index.SamplesHash)) TryWriteIndex(stem, index with { SamplesHash = CacheHash.Of(MemoryMarshal.AsBytes(samples.AsSpan())) });
             if (!BitConverter.IsLittleEndian)
                 for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReverseEndianness(samples[i]);
             return new BakedSound(index.Name, index.FileName, index.ContentHash, index.Channels, index.SampleRate, index.Loops, samples);
@@ -95,7 +95,20 @@ public sealed partial class SoundCache(string folder, Action<string>? warn = nul
         }
     }
 
-    private static string SamplesHash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    private void WriteIndex(string stem, Index index) => _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, SoundIndexJson.Default.Index));
+
+    // An entry from before the current check kind is written again with it; if that fails the old one still reads.
+    private void TryWriteIndex(string stem, Index index)
+    {
+        try
+        {
+            WriteIndex(stem, index);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"The sound cache index {stem}.json could not be brought up to date ({e.Message}); it is checked the slower way.");
+        }
+    }
 
     // The file's samples, or null when it is not exactly that long.
     private static short[]? ReadSamples(string path, int count)
@@ -121,9 +134,9 @@ public sealed partial class SoundCache(string folder, Action<string>? warn = nul
             var bytes = new byte[sound.Samples.Length * 2];
             for (var i = 0; i < sound.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * 2), sound.Samples[i]);
             _files.WriteAtomic(stem + ".pcm", bytes);
-            var index = new Index(sound.Name, sound.FileName, sound.ContentHash, sound.Channels, sound.SampleRate, sound.Loops, sound.Frames, SamplesHash(bytes));
+            var index = new Index(sound.Name, sound.FileName, sound.ContentHash, sound.Channels, sound.SampleRate, sound.Loops, sound.Frames, CacheHash.Of(bytes));
             // The index goes last: an entry counts only once its samples are on disk.
-            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, SoundIndexJson.Default.Index));
+            WriteIndex(stem, index);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -132,7 +132,7 @@ public sealed class GameHost : IDisposable
         Log.Info($"Coingrove starting ({Backend.Name}); data folder {Paths.DataFolder}");
         Backend.Open(World, "Coingrove");
         if (Backend is IDesktopWindow desktop)
-            _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Png());
+            _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Cached(Paths.InData(GameWiring.ArtCacheFolder), Log.Warning));
         GameWiring.Install(World, Paths, Settings, wholeGame: galleryScene == null);
         if (galleryScene != null) World.Scenes.Register(0, "Gallery", galleryScene);
         World.Scenes.LoadScene(0);
