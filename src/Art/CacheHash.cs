@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.IO.Hashing;
+using System.IO.MemoryMappedFiles;
 using System.Security.Cryptography;
 
 namespace Coingrove.Art;
@@ -26,30 +26,34 @@ public static class CacheHash
 
     /// <summary>
     /// Whether the file at <paramref name="path"/> is <paramref name="length"/> bytes that match
-    /// <paramref name="check"/> of either kind, read a strip at a time; <paramref name="current"/>
-    /// is its check of the current kind (for an index of the older kind to be written again).
+    /// <paramref name="check"/> of either kind; <paramref name="current"/> is its check of the
+    /// current kind (for an index of the older kind to be written again). The file is mapped
+    /// rather than read: hashing the page cache in place is several times faster than copying it.
     /// </summary>
-    public static bool FileMatches(string path, long length, string check, out string current)
+    public static unsafe bool FileMatches(string path, long length, string check, out string current)
     {
         current = "";
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        if (file.Length != length) return false;
-        var xx = new XxHash128();
-        using var sha = IsOlderKind(check) ? IncrementalHash.CreateHash(HashAlgorithmName.SHA256) : null;
-        var strip = ArrayPool<byte>.Shared.Rent(1 << 16);
+        using var file = File.OpenHandle(path);
+        if (RandomAccess.GetLength(file) != length) return false;
+        if (length == 0)
+        {
+            // Nothing to map.
+            current = Of([]);
+            return Matches([], check);
+        }
+        using var map = MemoryMappedFile.CreateFromFile(file, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+        using var view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
         try
         {
-            for (int n; (n = file.Read(strip)) > 0;)
-            {
-                xx.Append(strip.AsSpan(0, n));
-                sha?.AppendData(strip, 0, n);
-            }
+            var bytes = new ReadOnlySpan<byte>(start + view.PointerOffset, checked((int)length));
+            current = Of(bytes);
+            return IsOlderKind(check) ? Convert.ToHexStringLower(SHA256.HashData(bytes)) == check : current == check;
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(strip);
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
         }
-        current = Prefix + Convert.ToHexStringLower(xx.GetCurrentHash());
-        return sha != null ? Convert.ToHexStringLower(sha.GetHashAndReset()) == check : current == check;
     }
 }
