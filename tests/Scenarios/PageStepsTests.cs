@@ -32,7 +32,7 @@ public sealed class PageStepsTests
     [Fact]
     public void A_page_opened_behind_the_mask_closes_on_a_tap_beside_it_and_the_game_resumes()
     {
-        using var game = new HeadlessGame().Boot();
+        using var game = new HeadlessGame().WithoutCashOffers().Boot();
         var runner = game.RunScenario("""
             {"steps": [
               {"expect": {"node": "UILoading", "active": false, "within": 15}},

@@ -65,7 +65,7 @@ public sealed class SettingsAndStatisticsPageTests
               {"expect": {"node": "UISetting", "active": true}}
             ]}
             """);
-        var run = GameProcess.Run(Timeout, HomeIn(home), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"), "--scenario", scenario);
+        var run = GameProcess.Run(Timeout, HomeIn(home), "--headless", "--data-dir", Path.Combine(dir.FullName, "data"), "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", scenario);
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("Save export failed:", run.Output);
         Assert.DoesNotContain("Save exported to", run.Output);
@@ -159,7 +159,7 @@ public sealed class SettingsAndStatisticsPageTests
     public void An_import_typed_on_the_settings_page_refuses_a_damaged_file_leaving_the_folder_as_it_was_and_restarts_on_a_good_one()
     {
         var exports = Directory.CreateTempSubdirectory("coingrove-page-import-").FullName;
-        using var game = new HeadlessGame().Boot();
+        using var game = new HeadlessGame().WithoutCashOffers().Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         var player = HearthCore.Main!.Resolve<IEntityManager>().GameEntityExcute;
         player.AddMoneyAmount(1000);

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Coingrove.Game.App;
-using Coingrove.Game.Extra.Providers;
-using Coingrove.Game.Sdk;
 
 namespace Coingrove.Scenarios;
 
@@ -11,22 +9,15 @@ namespace Coingrove.Scenarios;
 /// </summary>
 public sealed class CashStep(string currency, string eventName) : ScenarioStep
 {
-    public const double WaitSeconds = 20;
+    public const double WaitSeconds = CashOpenStep.WaitSeconds;
 
-    // The redeem SDK opens on a real server's answer: the wait is in real time, however fast the frames run.
-    private System.Diagnostics.Stopwatch? _waited;
+    private readonly CashOpenStep _open = new($", so '{eventName}' could not be sent");
 
     public override string Description => $"cash event {currency} {eventName}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
-        _waited ??= System.Diagnostics.Stopwatch.StartNew();
-        if (CoreServices.Find<IFX>(context.World) is not { FxReady: true } fx)
-        {
-            return _waited.Elapsed.TotalSeconds < WaitSeconds
-                ? StepStatus.Running
-                : context.Fail($"the cash service was not ready within {WaitSeconds} s, so '{eventName}' could not be sent");
-        }
+        if (_open.Ready(context, out var status) is not { } fx) return status;
         fx.SendEvent(currency, eventName);
         return StepStatus.Done;
     }

@@ -11,22 +11,15 @@ namespace Coingrove.Scenarios;
 /// </summary>
 public sealed class LedgerStep(string currency, float amount) : ScenarioStep
 {
-    public const double WaitSeconds = 20;
+    public const double WaitSeconds = CashOpenStep.WaitSeconds;
 
-    // The redeem SDK opens on a real server's answer: the wait is in real time, however fast the frames run.
-    private System.Diagnostics.Stopwatch? _waited;
+    private readonly CashOpenStep _open = new(", so the ledger could not be credited");
 
     public override string Description => $"ledger {currency} +{amount}";
 
     public override StepStatus Tick(ScenarioContext context)
     {
-        _waited ??= System.Diagnostics.Stopwatch.StartNew();
-        if (CoreServices.Find<IFX>(context.World) is not { FxReady: true })
-        {
-            return _waited.Elapsed.TotalSeconds < WaitSeconds
-                ? StepStatus.Running
-                : context.Fail($"the cash service was not ready within {WaitSeconds} s, so the ledger could not be credited");
-        }
+        if (_open.Ready(context, out var status) == null) return status;
         RdmApi.AddCashWithType(CoinRuleType.Fixed, currency, amount);
         // Balance texts refresh as after any change.
         CoreServices.Find<Game.App.Events.IEvent>(context.World)?.Call(new FXMoney(currency));

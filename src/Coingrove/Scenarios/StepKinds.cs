@@ -59,6 +59,7 @@ public static class StepKinds
     private static ScenarioStep ParseWait(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.Number) return new WaitStep(ScenarioValues.Seconds(e, "wait"), null);
+        if (e.ValueKind == JsonValueKind.String && e.GetString() == "cash") return new CashOpenStep("");
         if (e.ValueKind == JsonValueKind.Object)
         {
             var hasSeconds = e.TryGetProperty("seconds", out var s);
@@ -67,7 +68,7 @@ public static class StepKinds
             if (hasSeconds) return new WaitStep(ScenarioValues.Seconds(s, "wait.seconds"), null);
             if (hasFrames) return new WaitStep(null, ScenarioValues.Count(f, "wait.frames", 0, ScenarioValues.MaxFrames));
         }
-        throw new FormatException($"'wait' needs seconds (a number) or {{\"frames\": N}}, not {e.GetRawText()}.");
+        throw new FormatException($"'wait' needs seconds (a number), {{\"frames\": N}} or \"cash\", not {e.GetRawText()}.");
     }
 
     private static readonly string[] NodeExpectKeys = ["node", "exists", "active", "text"];

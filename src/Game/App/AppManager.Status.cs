@@ -66,7 +66,7 @@ public sealed partial class AppManager
         if (ui.IsExistUI(OfflineRewardsUI)) return;
         if (!_ntp.Synced)
         {
-            _core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
+            _core.ShowTip(EventTipMessage.NetworkError());
             _offlineCheckDeferred = true;
             return;
         }

@@ -1,6 +1,6 @@
 namespace Coingrove.Game.App;
 
-/// <summary>The application service: preload, pre-initialisation, game status and the offline check.</summary>
+/// <summary>The application service: preload, pre-initialisation, game status, pausing panels and the offline check.</summary>
 public interface IApp
 {
     /// <summary>The player's region, else the localisation configuration's default region, else the system language's name.</summary>
@@ -11,4 +11,10 @@ public interface IApp
     Task AppPreInit();
 
     void CheckShowOffLine();
+
+    /// <summary>Holds the game paused under a panel's name; several panels may hold it at once.</summary>
+    void PauseBy(string uiName);
+
+    /// <summary>Lets go of a panel's pause; the game resumes when no pausing panel is left.</summary>
+    void ResumeBy(string uiName);
 }

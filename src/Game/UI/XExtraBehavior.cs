@@ -1,3 +1,4 @@
+using Coingrove.Game.App;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI;
@@ -17,4 +18,14 @@ public abstract class XExtraBehavior : PageBehaviour
         if (Entity == null) return;
         RequireCore().Resolve<IUI>().CloseUI(Entity.Id);
     }
+
+    /// <summary>Pauses the game under the name until the page is destroyed or <see cref="ResumeGame"/> is called.</summary>
+    protected void PauseGameWhileOpen(string pauseName)
+    {
+        var hold = Node.GetComponent<PauseWhileOpen>() ?? Node.AddComponent<PauseWhileOpen>();
+        hold.Hold(RequireCore().Resolve<IApp>(), pauseName);
+    }
+
+    /// <summary>Lets go of the page's pause early (a page hidden while it stays open).</summary>
+    protected void ResumeGame() => Node.GetComponent<PauseWhileOpen>()?.Release();
 }

@@ -18,6 +18,8 @@ public sealed class LocalizedWidgetTests
         public void TryVibration() { }
         public Task AppPreInit() => Task.CompletedTask;
         public void CheckShowOffLine() { }
+        public void PauseBy(string uiName) { }
+        public void ResumeBy(string uiName) { }
     }
 
     private sealed class RegionAtlas(Sprite sprite) : IAtlas

@@ -2,6 +2,8 @@ using Coingrove.CommandLine;
 using Coingrove.Engine;
 using Coingrove.Engine.Logging;
 using Coingrove.Engine.Timing;
+using Coingrove.Game.Extra.Providers;
+using Coingrove.Game.Sdk;
 using Coingrove.Hosting;
 using Coingrove.Scenarios;
 using Coingrove.Testing;
@@ -70,6 +72,24 @@ public sealed class HeadlessGame : IDisposable
         probe.Stop();
         return $"http://127.0.0.1:{port}";
     }
+
+    /// <summary>
+    /// The pop-ups the game shows by itself as it starts, closed as a player closes them: waits
+    /// (in real time) for the cash service to open, and when the daily sign-in popped up then, taps
+    /// its close button. For tests of play with the cash service open that are not about the sign-in.
+    /// </summary>
+    public HeadlessGame DismissStartPopups()
+    {
+        FramesUntilServed(() => CoreServices.Find<IFX>(World) is { FxReady: true } && World.Scenes.Find("UIGame") != null, "the cash service to open");
+        Frames(1);
+        if (World.Scenes.Find(DailyPage) == null) return this;
+        var runner = RunScenario($$$"""{"steps": [{"wait": 0.5}, {"tap": "{{{DailyPage}}}//go_BtnClose"}, {"expect": {"node": "{{{DailyPage}}}", "exists": false, "within": 2}}]}""");
+        Assert.True(runner.Status == StepStatus.Done, runner.Failure);
+        return this;
+    }
+
+    /// <summary>The daily sign-in page, which pops up by itself as the cash service opens.</summary>
+    public const string DailyPage = "UIRdmDaily";
 
     /// <summary>Boots scene 0 (the game's boot scene unless a scene is given).</summary>
     public HeadlessGame Boot(Action<Scene>? scene = null)

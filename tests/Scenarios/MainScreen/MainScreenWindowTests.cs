@@ -52,7 +52,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
             {"tap": "UIGame//go_BtnGoods"}, {"expect": {"node": "UIDecorate//ItemDecorate:1", "within": 3}}, {"wait": 0.6},
             {"screenshot": "shots/level10-decorate.png"}
             """);
-        var run = GameProcess.Run(TimeSpan.FromMinutes(3), "--data-dir", data, "--scenario", scenario);
+        var run = GameProcess.Run(TimeSpan.FromMinutes(3), "--data-dir", data, "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", scenario);
         Assert.True(run.ExitCode == 0, run.Output);
         foreach (var shot in new[] { "level10", "level10-upgrade", "level10-decorate" })
         {
@@ -84,7 +84,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output)
             {"frames": "start"}, {"wait": 3}, {"frames": "the upgrade panel open"},
             {"screenshot": "shots/thirty-branches.png"}
             """);
-        var run = GameProcess.Run(TimeSpan.FromMinutes(4), "--data-dir", data, "--scenario", scenario);
+        var run = GameProcess.Run(TimeSpan.FromMinutes(4), "--data-dir", data, "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", scenario);
         Assert.True(run.ExitCode == 0, run.Output);
         var figures = run.Output.Split('\n').Where(l => l.Contains("Frames ", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, figures.Count);

@@ -96,4 +96,30 @@ public sealed class CollectPanelTests
         game.Run("""{"cash": "BranchePP"}, {"wait": 0.5}, {"tap": "UIRdmCollectPP//go_BtnNoThanks"}, {"wait": 0.3}, {"advert": "close"}""");
         Assert.Single(states);
     }
+
+    [Fact]
+    public void An_offer_that_arrives_while_a_collect_panel_is_up_waits_and_shows_when_that_panel_closes()
+    {
+        using var game = RewardGame.Boot();
+        game.Game.DismissStartPopups();
+        var states = new List<object?>();
+        game.Core.Events.Register(GameEventNames.EventToUIFlyGift, states.Add, GameEventNames.Group);
+        // A tenth collect and a caught fly gift in the same frame.
+        game.Cash.SendEvent(GameConst.CURRENCY_PP, GameConst.FxEvent_PP_ClickPP);
+        FlyGiftOffers.For(game.Game.World).Send(game.Cash, game.Events);
+        game.Run("""{"wait": 0.5}""");
+        Assert.Equal(2, game.Panels.Count);
+        FXPanel? Showing() => game.Game.World.Scenes.Find("UIRdmCollectPP")?.GetComponent<UIRdmCollectPP>()?.Offer;
+        Assert.Same(game.Panels[0], Showing());
+
+        game.Run("""{"tap": "UIRdmCollectPP//go_BtnNoThanks"}, {"wait": 0.3}, {"advert": "close"}, {"wait": 0.5}""");
+        Assert.Same(game.Panels[1], Showing());
+        Assert.Empty(states);
+
+        // The gift's own panel closing sends the gift on its next round.
+        game.Run("""{"tap": "UIRdmCollectPP//go_BtnNoThanks"}, {"wait": 0.3}, {"advert": "close"}, {"wait": 0.5}""");
+        Assert.False(game.Exists("UIRdmCollectPP"));
+        Assert.Equal(EFlyGiftState.EEnterNextCycle, Assert.IsType<EventToUIFlyGift>(Assert.Single(states)).State);
+        Assert.Equal(0, CollectPanelQueue.For(game.Game.World).Waiting);
+    }
 }

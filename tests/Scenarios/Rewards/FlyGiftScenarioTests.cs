@@ -33,7 +33,7 @@ public sealed class FlyGiftScenarioTests
     public void A_missed_gift_flies_for_32_seconds_after_45_of_play_and_paused_time_does_not_count()
     {
         // With the cash service open the main page has started the gift already; the test restarts it.
-        using var game = BootPlaying(new HeadlessGame());
+        using var game = BootPlaying(new HeadlessGame()).DismissStartPopups();
         var gift = Gift(game);
         var seen = new List<(EFlyGiftState State, double At)>();
         Core.Events.Register(GameEventNames.EventToUIFlyGift, p => seen.Add((((EventToUIFlyGift)p!).State, game.World.Time.Time)), GameEventNames.Group);
@@ -63,7 +63,7 @@ public sealed class FlyGiftScenarioTests
     [Fact]
     public void Tapping_the_gift_mid_flight_reports_FlyPP_hides_it_and_waits_for_the_collect_panel()
     {
-        using var game = BootPlaying(new HeadlessGame());
+        using var game = BootPlaying(new HeadlessGame()).DismissStartPopups();
         var panels = new List<FXPanel>();
         Core.Resolve<IEvent>().Register<FXPanel>(panels.Add);
         var gift = Gift(game);

@@ -75,7 +75,7 @@ public sealed class OfflineScenarioTests
     [Fact]
     public void Three_hours_of_a_slept_machine_with_the_game_open_offer_the_reward()
     {
-        using var game = BootPlaying(new HeadlessGame(), cash: false);
+        using var game = BootPlaying(new HeadlessGame());
         Pass(game.RunScenario(File.ReadAllText(HostProcessTests.Example("offline-sleep.json"))));
         Assert.Contains(game.Log.Lines, l => l.Contains("the machine slept", StringComparison.Ordinal));
     }

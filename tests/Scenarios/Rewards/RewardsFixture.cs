@@ -18,8 +18,10 @@ internal static class RewardsFixture
 
     public static INTP Ntp => Core.Resolve<INTP>();
 
+    /// <summary>Boots into play; with <paramref name="cash"/> waits for the cash service to open, without it the cash service stays shut.</summary>
     public static HeadlessGame BootPlaying(HeadlessGame game, bool cash = true)
     {
+        if (!cash) game.WithoutCashOffers();
         game.Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting") && game.World.Scenes.Find("UIGame") != null, 1200, "the game to start");
         if (cash) game.FramesUntilServed(() => Core.Resolve<IFX>().FxReady, "the redeem SDK to open");

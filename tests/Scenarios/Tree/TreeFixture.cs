@@ -11,7 +11,7 @@ namespace Coingrove.Scenarios.Tests.Tree;
 internal sealed class TreeFixture : IDisposable
 {
     /// <param name="game">The game to boot; a fresh one when none is given.</param>
-    /// <param name="cashOffers">With the cash service open; without it (the default) no cash offer pops its panel over the tree every tenth collect.</param>
+    /// <param name="cashOffers">With the cash service open (the daily sign-in it pops up closed); without it (the default) no cash offer pops its panel over the tree every tenth collect.</param>
     public TreeFixture(HeadlessGame? game = null, bool cashOffers = false)
     {
         game ??= new HeadlessGame();
@@ -20,6 +20,8 @@ internal sealed class TreeFixture : IDisposable
         Game.FramesUntil(() => Tree.TreeBehaviour != null, what: "the tree to be planted");
         // The loading curtain fades out over the tree; touches reach the tree once it is gone.
         Game.FramesUntil(() => Game.World.Scenes.Find(LoadingPage) is not { ActiveInHierarchy: true }, what: "the loading curtain to go");
+        // With the cash service open the daily sign-in pops up over the tree: closed, play goes on.
+        if (cashOffers) Game.DismissStartPopups();
     }
 
     public const string LoadingPage = "UILoading";

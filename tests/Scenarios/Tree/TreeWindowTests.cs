@@ -41,7 +41,7 @@ public sealed class TreeWindowTests
                   {"screenshot": "{{{Path.Combine(ShotFolder, whole)}}}"}
                 ]}
                 """);
-            var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--data-dir", data.FullName, "--scenario", scenario);
+            var run = GameProcess.Run(TimeSpan.FromMinutes(2), "--data-dir", data.FullName, "--redeem-server", HeadlessGame.ClosedRedeemServer(), "--scenario", scenario);
             Assert.True(run.ExitCode == 0, run.Output);
             foreach (var file in new[] { shot, whole }) AssertNotEmpty(Path.Combine(ShotFolder, file));
             data.Delete(true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
 
@@ -15,21 +16,21 @@ internal static class ButtonsCard
     public static void Build(InteractionKit kit, Node column, IAudio audio, Action<string> say)
     {
         var card = kit.Card("Buttons", column, 400, "Buttons");
-        var pills = InteractionKit.Row("Pills", card.Node, new Vector2(980, 130), new Vector2(0, 40), 36).Node;
+        var pills = kit.Row("Pills", card.Node, new Vector2(980, 130), new Vector2(0, 40), 36).Node;
 
-        var collect = kit.Pill("BtnCollect", pills, new Vector2(290, 124), "green", "Collect", "Collect");
+        var collect = kit.Pill("BtnCollect", pills, new Vector2(290, 124), ButtonColour.Green, "Collect", "Collect");
         collect.Node.AddComponent<XScaleButton>().OnClick.AddListener(() => say("Collect clicked"));
 
-        var close = kit.Pill("BtnClose", pills, new Vector2(290, 124), "blue", "Close", "Close");
+        var close = kit.Pill("BtnClose", pills, new Vector2(290, 124), ButtonColour.Blue, "Close", "Close");
         var fade = close.Node.AddComponent<XFadeButton>();
         fade.Graphics.Add(close.Node.GetComponent<Image>()!);
         fade.Graphics.Add(close.Node.Find("title")!.GetComponent<Label>()!);
         fade.OnClick.AddListener(() => say("Close clicked"));
 
         // The upgrade pill has no engine button: the long press handles the pointer itself.
-        var upgrade = kit.PillFace("BtnUpgrade", pills, new Vector2(290, 124), "orange", "Upgrade", "Upgrade").Node.AddComponent<XLongPressButton>();
+        var upgrade = kit.PillFace("BtnUpgrade", pills, new Vector2(290, 124), ButtonColour.Orange, "Upgrade", "Upgrade").Node.AddComponent<XLongPressButton>();
 
-        var lower = InteractionKit.Row("Switches", card.Node, new Vector2(980, 90), new Vector2(0, -110), 22).Node;
+        var lower = kit.Row("Switches", card.Node, new Vector2(980, 90), new Vector2(0, -110), 22).Node;
         Switch(kit, lower, "Music", say, _ => { });
         Switch(kit, lower, "Sound", say, on => audio.SetSoundMute(!on));
         var level = 1;

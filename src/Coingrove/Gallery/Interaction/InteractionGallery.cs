@@ -5,6 +5,7 @@ using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.Threading;
 using Coingrove.Engine.UI;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Providers;
@@ -53,7 +54,7 @@ public static class InteractionGallery
         var status = InteractionKit.Label("Status", canvas, new Vector2(1000, 56), "Press, hold and switch", 38, Color.White, bold: true);
         status.RectTransform.AnchorMin = status.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         status.RectTransform.AnchoredPosition = new Vector2(0, 50);
-        status.ShadowColor = new Color(0, 0, 0, 0.35f);
+        status.ShadowColor = GalleryKit.Shade;
         void Say(string text) => status.Text = text;
 
         ButtonsCard.Build(kit, column.Node, core.Resolve<IAudio>(), Say);
@@ -64,7 +65,7 @@ public static class InteractionGallery
 
     private static void Header(InteractionKit kit, Node column)
     {
-        var header = kit.Image("Header", column, new Vector2(0, 150), "panel", type: ImageType.Sliced);
+        var header = kit.Image("Header", column, new Vector2(0, 150), SkinSprites.Panel, type: ImageType.Sliced);
         InteractionKit.Label("Title", header.Node, new Vector2(960, 90), "Interaction Gallery", 62, InteractionKit.Ink, new Vector2(0, 22), bold: true);
         InteractionKit.Label("Subtitle", header.Node, new Vector2(960, 50), "Buttons · tweens · languages", 34, InteractionKit.SoftInk, new Vector2(0, -36), TextAnchor.MiddleCenter);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.UI;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.I18n;
 using Hearth;
@@ -15,8 +16,8 @@ namespace Coingrove.Gallery.Interaction;
 /// </summary>
 internal static class LanguagesCard
 {
-    private static readonly (string Region, string Title, string Colour)[] s_regions =
-        [("English", "English", "blue"), ("Spanish", "Español", "orange"), ("French", "Français", "purple")];
+    private static readonly (string Region, string Title, ButtonColour Colour)[] s_regions =
+        [("English", "English", ButtonColour.Blue), ("Spanish", "Español", ButtonColour.Orange), ("French", "Français", ButtonColour.Purple)];
 
     public static void Build(InteractionKit kit, Node column, HearthCore core, Action<string> say)
     {
@@ -27,7 +28,7 @@ internal static class LanguagesCard
         core.Events.Register(I18NEventConst.OnUseRegion, Show, I18NEventConst.Group);
         if (core.Container.IsCreated<II18N>()) Show(((I18NManager)core.Resolve<II18N>()).RegionName);
 
-        var pills = InteractionKit.Row("Regions", card.Node, new Vector2(980, 120), new Vector2(0, 60), 30).Node;
+        var pills = kit.Row("Regions", card.Node, new Vector2(980, 120), new Vector2(0, 60), 30).Node;
         foreach (var (name, title, colour) in s_regions)
         {
             var pill = kit.Pill($"Btn{name}", pills, new Vector2(270, 110), colour, title);
@@ -35,15 +36,15 @@ internal static class LanguagesCard
                 core.Resolve<II18N>().UseRegionAsync(name, error => say(error == null ? $"Now in {name}" : error.Message)));
         }
 
-        var texts = InteractionKit.Row("Texts", card.Node, new Vector2(980, 60), new Vector2(0, -22), 40).Node;
+        var texts = kit.Row("Texts", card.Node, new Vector2(980, 60), new Vector2(0, -22), 40).Node;
         foreach (var key in new[] { "Settings", "Version", "Data folder" })
             InteractionKit.Localised(InteractionKit.Label(key, texts, new Vector2(280, 56), key, 36, InteractionKit.Ink, bold: true), key);
-        var account = InteractionKit.Row("Account", card.Node, new Vector2(980, 60), new Vector2(0, -76), 40).Node;
+        var account = kit.Row("Account", card.Node, new Vector2(980, 60), new Vector2(0, -76), 40).Node;
         foreach (var key in new[] { "Email Address", "Phone Number", "Post Code" })
             InteractionKit.Localised(InteractionKit.Label(key, account, new Vector2(280, 56), key, 32, InteractionKit.SoftInk), key, "account");
 
         // The French text is longer: that region gives the badge a wider box.
-        var badge = kit.Image("GrowBadge", card.Node, new Vector2(360, 60), "tab_on", new Vector2(0, -142), ImageType.Sliced);
+        var badge = kit.Image("GrowBadge", card.Node, new Vector2(360, 60), SkinSprites.TabOn, new Vector2(0, -142), ImageType.Sliced);
         badge.Node.AddComponent<i18nRectComp>()._layoutInfos.Add(new I18LayoutInfo { RegionName = "French", Rect = new RectF(0, -142, 580, 60) });
         var grow = InteractionKit.Label("TapToGrow", badge.Node, new Vector2(0, 0), "Tap to grow", 34, Color.White, bold: true);
         grow.RectTransform.Stretch();

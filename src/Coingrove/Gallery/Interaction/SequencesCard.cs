@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.Tweens;
 
@@ -22,8 +23,8 @@ internal static class SequencesCard
     private static void Sequence(InteractionKit kit, Node card, Action<string> say)
     {
         var stage = InteractionKit.Rect("Stage", card, new Vector2(420, 130), new Vector2(-250, 10)).Node;
-        var coin = kit.Image("SeqCoin", stage, new Vector2(100, 100), "coin", new Vector2(-60, 0)).Node;
-        var star = kit.Image("SeqStar", stage, new Vector2(100, 100), "star", new Vector2(90, 0)).Node;
+        var coin = kit.Image("SeqCoin", stage, new Vector2(100, 100), SkinSprites.Coin, new Vector2(-60, 0)).Node;
+        var star = kit.Image("SeqStar", stage, new Vector2(100, 100), SkinSprites.Star, new Vector2(90, 0)).Node;
 
         var sequence = stage.AddComponent<TweenSequence>();
         sequence._Sequences.Add(Step(0.1f, (Scale(coin, Vector3.Zero, Vector3.One, 0.35f, EaseType.EaseOutBack), true)));
@@ -36,7 +37,7 @@ internal static class SequencesCard
         sequence._Sequences.Add(Step(0, (Scale(star, big, Vector3.One, 0.25f, EaseType.EaseInOutSine), false)));
         sequence.OnFinish = () => say("Sequence finished");
 
-        var play = kit.Pill("BtnSequence", card, new Vector2(260, 100), "purple", "Play", null);
+        var play = kit.Pill("BtnSequence", card, new Vector2(260, 100), ButtonColour.Purple, "Play", null);
         play.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-250, -100);
         var player = play.Node.AddComponent<SimpleTweenPlayer>();
         player.Tween = sequence;
@@ -49,14 +50,14 @@ internal static class SequencesCard
 
     private static void Player(InteractionKit kit, Node card, Action<string> say)
     {
-        var badge = kit.Image("Badge", card, new Vector2(300, 120), "panel_inner", new Vector2(250, 20), ImageType.Sliced).Node;
-        kit.Image("Icon", badge, new Vector2(80, 80), "star", new Vector2(-90, 0)).RaycastTarget = false;
+        var badge = kit.Image("Badge", card, new Vector2(300, 120), SkinSprites.PanelInner, new Vector2(250, 20), ImageType.Sliced).Node;
+        kit.Image("Icon", badge, new Vector2(80, 80), SkinSprites.Star, new Vector2(-90, 0)).RaycastTarget = false;
         InteractionKit.Label("Caption", badge, new Vector2(180, 70), "Bonus!", 42, InteractionKit.Ink, new Vector2(40, 0), bold: true);
         var player = badge.AddComponent<MultiTweensPlayer>();
         player.Tweens.Add(new TweenInfo { Name = "show", Tween = Scale(badge, Vector3.Zero, Vector3.One, 0.35f, EaseType.EaseOutBack) });
         player.Tweens.Add(new TweenInfo { Name = "hide", Tween = Scale(badge, Vector3.One, Vector3.Zero, 0.3f, EaseType.EaseInBack) });
 
-        foreach (var (name, x, colour) in new[] { ("show", 150f, "green"), ("hide", 350f, "red") })
+        foreach (var (name, x, colour) in new[] { ("show", 150f, ButtonColour.Green), ("hide", 350f, ButtonColour.Red) })
         {
             var title = char.ToUpperInvariant(name[0]) + name[1..];
             var pill = kit.Pill($"Btn{title}", card, new Vector2(180, 96), colour, title);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.Tweens;
 
@@ -24,12 +25,12 @@ internal static class TweensCard
         stack.ChildAlignment = TextAnchor.MiddleCenter;
         foreach (var ease in s_lanes) Lane(kit, lanes, ease);
 
-        var pulse = kit.Image("Pulse", card.Node, new Vector2(120, 120), "coin", new Vector2(380, 40));
+        var pulse = kit.Image("Pulse", card.Node, new Vector2(120, 120), SkinSprites.Coin, new Vector2(380, 40));
         Swing(pulse.Node.AddComponent<TransformScaleTween>(), Vector3.One, new Vector3(1.25f, 1.25f, 1), 0.5f, EaseType.EaseInOutSine);
 
         // The star bobs inside a holder, so its swing is about the holder's centre.
         var holder = InteractionKit.Rect("BobHolder", card.Node, new Vector2(120, 120), new Vector2(380, -120)).Node;
-        var star = kit.Image("Bob", holder, new Vector2(96, 96), "star");
+        var star = kit.Image("Bob", holder, new Vector2(96, 96), SkinSprites.Star);
         Swing(star.Node.AddComponent<TransformMoveTween>(), new Vector3(0, -22, 0), new Vector3(0, 22, 0), 0.7f, EaseType.EaseInOutQuad);
     }
 
@@ -37,8 +38,8 @@ internal static class TweensCard
     {
         var lane = InteractionKit.Rect($"Lane {ease}", lanes, new Vector2(720, 56)).Node;
         InteractionKit.Label("Name", lane, new Vector2(220, 50), ease.ToString(), 30, InteractionKit.SoftInk, new Vector2(-250, 0), TextAnchor.MiddleLeft);
-        var track = kit.Image("Track", lane, new Vector2(470, 20), "bar_bg", new Vector2(115, 0), ImageType.Sliced);
-        var orb = kit.Image("Orb", track.Node, new Vector2(48, 48), "coin");
+        var track = kit.Image("Track", lane, new Vector2(470, 20), SkinSprites.BarBackground, new Vector2(115, 0), ImageType.Sliced);
+        var orb = kit.Image("Orb", track.Node, new Vector2(48, 48), SkinSprites.Coin);
         var tween = orb.Node.AddComponent<TransformMoveTween>();
         Swing(tween, new Vector3(-210, 0, 0), new Vector3(210, 0, 0), 1.2f, ease);
         tween._PingPongDelay = tween._PongDelay = 0.35f;

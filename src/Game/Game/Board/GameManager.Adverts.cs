@@ -58,7 +58,7 @@ public sealed partial class GameManager
             wallet.AddADNumber(currency, name);
             if (RdmHelper.GetConditionNumber(item, GameConst.Condi_Ad, 0) != wallet.GetRedeem(currency, name)!.ADNumber) continue;
             wallet.UpdateDisappearTime(currency, name, _ntp.Timestamp + GameConst.DisappearDuration);
-            _core.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(RedeemActivatedTip), GameEventNames.Group);
+            _core.ShowTip(RedeemActivatedTip);
         }
     }
 }

@@ -111,7 +111,7 @@ public sealed class ItemSign : Behaviour
             ad.ShowRewardAd(GameConst.Ad_Daily, false);
             return;
         }
-        core?.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(), GameEventNames.Group);
+        core?.ShowTip(new EventTipMessage());
     }
 
     /// <summary>The first event that ends the video clears the wait; a paid "Ad_Daily" video signs this day.</summary>

@@ -22,7 +22,6 @@ public sealed class UIRdmDaily : XExtraBehavior
     private INTP _ntp = null!;
     private IEntityManager _entityManager = null!;
     private IAudio _audio = null!;
-    private bool _paused;
 
     internal XScaleButton go_BtnClose = null!;
     internal Node go_ContainerItems = null!;
@@ -40,9 +39,8 @@ public sealed class UIRdmDaily : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UIRdmDaily));
-        _paused = true;
+        _audio.PlayOpen();
+        PauseGameWhileOpen(nameof(UIRdmDaily));
         var sign = _entityManager.RdmGamingEntityExcute;
         var now = _ntp.Timestamp;
         // The main screen's daily check starts the week (and the next one) before this opens; when
@@ -60,23 +58,22 @@ public sealed class UIRdmDaily : XExtraBehavior
     protected override void OnDestroy()
     {
         go_BtnClose.OnClick.RemoveListener(OnBtnCloseClick);
-        if (_paused) (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UIRdmDaily));
     }
 
     /// <summary>Signs a day (today's, or a missed one after its video), reports it and closes.</summary>
     public void OnBtnSignIn(int dayno)
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         _fxController.SendEvent(GameConst.CURRENCY_PP, GameConst.FxEvent_PP_SignPP);
         _entityManager.RdmGamingEntityExcute.SureSignIn(dayno);
         World.Log.Info($"Signed in: day {dayno}");
         Close();
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
     }
 
     private void OnBtnCloseClick()
     {
         Close();
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
     }
 }

@@ -21,9 +21,7 @@ public static class UIRdmDailyTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIRdmDaily));
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Daily Bonus", 940, 1340);
+        var (root, window) = PageFrame.Dialog(ui, nameof(UIRdmDaily), "Daily Bonus", 940, 1340);
         PageFrame.CloseButton(ui, window.Node, "go_BtnClose");
         PageFrame.Localised(ui.Text(window.Node, "TxtHint", "Sign in every day. Missed a day? Watch a video to make it up.", TextStyle.Body, ui.Theme.SoftInk)
             .At(Anchor.StretchTop, 0, -110).Sized(-120, 110));

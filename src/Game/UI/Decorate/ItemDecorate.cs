@@ -138,5 +138,5 @@ public sealed class ItemDecorate : Behaviour
     }
 
     private void TipNotEnoughMoney() =>
-        _core?.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage().SetNotEnoughMoney(), GameEventNames.Group);
+        _core?.ShowTip(new EventTipMessage().SetNotEnoughMoney());
 }

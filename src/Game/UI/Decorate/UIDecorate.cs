@@ -1,8 +1,6 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Threading;
 using Coingrove.Engine.UI;
-using Coingrove.Engine.UI.Building;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
@@ -53,8 +51,8 @@ public sealed class UIDecorate : XExtraBehavior
     protected override void Start()
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "decoration panel in");
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        AppManager.Pause(PageName);
+        _audio.PlayOpen();
+        PauseGameWhileOpen(PageName);
 
         var core = RequireCore();
         var ui = core.Resolve<IUIKit>().Builder;
@@ -78,7 +76,7 @@ public sealed class UIDecorate : XExtraBehavior
     {
         go_BtnBack.OnClick.RemoveListener(OnBtnBackClick);
         if (Core is not { } core) return;
-        AppManager.Resume(PageName);
+        ResumeGame();
         core.Events.Call(GameEventNames.EventToUIBackMain, new EventToUIBackMain(), GameEventNames.Group);
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }
@@ -114,7 +112,7 @@ public sealed class UIDecorate : XExtraBehavior
 
     private void OnBtnBackClick()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         CloseUI().Forget(World, "closing the decoration panel");
     }
 

@@ -1,5 +1,4 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
@@ -17,25 +16,10 @@ public static class UIDecorateTemplate
     private static Node Build(UiBuilder ui)
     {
         var root = PageFrame.Root(nameof(UIDecorate));
-        ui.Flat(root, "Shade", new Engine.Color(0, 0, 0, 0.35f)).Fill();
-        var body = ui.Panel(root, "go_Bot", 0, BodyHeight).At(Anchor.StretchBottom, 0, 130).Sized(-30, BodyHeight);
-        var ribbon = ui.Sliced(body.Node, "Header", SkinSprites.PageHeader, 600, 124).At(Anchor.Top, 0, 56);
-        ribbon.RaycastTarget = false;
-        ui.Text(ribbon.Node, "TxtTitle", "Decorations", TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 24));
-        PageFrame.CloseButton(ui, body.Node);
+        PageFrame.Shade(ui, root);
+        var body = PageFrame.BottomPanel(ui, root, "Decorations", 600, BodyHeight);
 
-        var frame = ui.Inset(body.Node, "ListFrame", 0, 0).Fill(new Padding(30, 30, 40, 110));
-        var view = UiBuilder.Rect(frame.Node, "List").Fill(12);
-        view.Node.AddComponent<RectMask2D>();
-        var scroll = view.Node.AddComponent<ScrollRect>();
-        var content = UiBuilder.Rect(view.Node, "go_Content").At(Anchor.StretchTop);
-        var group = content.Node.AddComponent<VerticalLayoutGroup>();
-        group.Padding = Padding.All(10);
-        group.Spacing = 14;
-        group.ControlChildWidth = group.ChildForceExpandWidth = true;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.MovementType = MovementType.Elastic;
+        PageFrame.ScrollList(ui, body.Node, new Padding(30, 30, 40, 110), Padding.All(10), 14);
         return root;
     }
 }

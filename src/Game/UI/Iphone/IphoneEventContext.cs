@@ -45,7 +45,7 @@ public sealed class IphoneEventContext(HearthCore core, UIRdmIphone page)
     public bool ShowAdvert(string placeId)
     {
         if (Ad.IsRewardReady() && Ad.ShowRewardAd(placeId, false)) return true;
-        core.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage().SetNoAd(), GameEventNames.Group);
+        core.ShowTip(new EventTipMessage().SetNoAd());
         return false;
     }
 }

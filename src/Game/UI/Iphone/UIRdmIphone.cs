@@ -62,9 +62,9 @@ public sealed class UIRdmIphone : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         _events.Register<FXMoney>(OnFxMoney);
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UIRdmIphone));
+        PauseGameWhileOpen(nameof(UIRdmIphone));
         ShowCurrencies();
         foreach (var group in _groups) group.OnShow();
         _rewardAnim.SetTopUI(nameof(UIRdmIphone));
@@ -75,7 +75,6 @@ public sealed class UIRdmIphone : XExtraBehavior
         go_BtnReturn.OnClick.RemoveListener(OnReturn);
         foreach (var group in _groups) group.OnHide();
         _events?.Remove<FXMoney>(OnFxMoney);
-        if (Core?.Resolve<IApp>() is AppManager app) app.ResumeBy(nameof(UIRdmIphone));
         _rewardAnim?.RemoveTopUI(nameof(UIRdmIphone));
         _art?.Dispose();
     }
@@ -132,7 +131,7 @@ public sealed class UIRdmIphone : XExtraBehavior
 
     private void OnReturn()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 }

@@ -1,5 +1,4 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Text;
 using Coingrove.Engine.UI.Building;
 using Hearth.UI;
 
@@ -19,10 +18,9 @@ public static class UIRdmIphoneTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIRdmIphone));
-        PageFrame.Backdrop(ui, root);
+        var (root, window) = PageFrame.Dialog(ui, nameof(UIRdmIphone), "Phone Prize", Width, Height);
         // Pinned high, so the advert banner along the bottom of the screen covers none of it.
-        var window = PageFrame.Window(ui, root, "Phone Prize", Width, Height).At(Anchor.Top, 0, -76);
+        window.At(Anchor.Top, 0, -76);
         PageFrame.CloseButton(ui, window.Node, "go_BtnReturn");
 
         var balances = ui.Row(window.Node, "Balances", 90, spacing: 40).At(Anchor.Top, 0, -96).Sized(Inner, 90);

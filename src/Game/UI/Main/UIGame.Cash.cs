@@ -36,6 +36,8 @@ public sealed partial class UIGame
     internal Node go_ClickPPProg = null!;
 
     private Engine.Tweening.Tween? _tipPulse;
+    private bool _dailyChecked;
+    private bool _dailyOwed;
 
     private bool FxReady => _fx?.FxReady == true;
 
@@ -59,7 +61,7 @@ public sealed partial class UIGame
             else _ui.OpenUI(page, null, arg);
             return;
         }
-        core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
+        core.ShowTip(EventTipMessage.NetworkError());
         if (resync) ntp.Sync().Forget(World, "time synchronisation");
     }
 
@@ -83,15 +85,16 @@ public sealed partial class UIGame
         _typedEvents.Remove<FXMoney>(OnFxMoneyHandler);
     }
 
-    /// <summary>A cash offer: the collect panel of its currency, or both offers together after an earlier one.</summary>
+    /// <summary>A cash offer: the collect panel of its currency, or both offers together after an earlier one; one panel at a time.</summary>
     private void OnFxPanelHandler(FXPanel panel)
     {
         LogUtil.EditorLog("UIGame.OnFxPanelHandler: " + panel.UnitId + ", Currency " + panel.Currency);
-        RdmCollectRouter.Open(_ui, _game, panel);
+        RdmCollectRouter.Open(_ui, _game, CollectPanelQueue.For(World), panel);
     }
 
     private void OnFxOpenHandler(FXOpen open)
     {
+        CheckShowDaily().Forget(World, "daily sign-in check");
         StartFlyGift();
         ShowPPButtons();
         ShowCurrencies();
@@ -124,10 +127,42 @@ public sealed partial class UIGame
         go_AMInfo.Node.SetActive(ready);
         go_ClickPPProg.SetActive(ready);
         go_IPhone.Node.SetActive(ready && !_entities.IPhoneEntityExecute.IsIphoneGet);
-        go_BtnDaily.Node.SetActive(false);
         // The balances take the row under the top bar; the tasks move down beneath them.
         var tasks = go_GroupTask.GetComponent<RectTransform>()!;
         tasks.AnchoredPosition = new System.Numerics.Vector2(tasks.AnchoredPosition.X, ready ? UIGameTemplate.TasksTopUnderBalances : UIGameTemplate.TasksTop);
+    }
+
+    /// <summary>
+    /// Once, when the cash service opens: the sign-in pops up by itself while some day of the week
+    /// up to today (by network time) is unsigned, and the daily button shows while the week is not
+    /// complete. A week fully signed whose last day has passed makes way for the next week first.
+    /// </summary>
+    private async Task CheckShowDaily()
+    {
+        if (!FxReady || _dailyChecked) return;
+        go_BtnDaily.Node.SetActive(false);
+        var core = RequireCore();
+        var ntp = core.Resolve<INTP>();
+        _dailyOwed = !ntp.Synced;
+        if (_dailyOwed)
+        {
+            core.Events.Call(GameEventNames.EventTipMessage, EventTipMessage.NetworkError(), GameEventNames.Group);
+            return;
+        }
+        _dailyChecked = true;
+        var sign = _entities.RdmGamingEntityExcute;
+        var now = ntp.Timestamp;
+        sign.StartNewCycleIfDone(now);
+        var complete = sign.CheckSignIsComplete();
+        if (!complete && await sign.CheckFocePopSign(now) && !IsDestroyed) _ui.OpenUI("UIRdmDaily", null);
+        if (!IsDestroyed) go_BtnDaily.Node.SetActive(!complete);
+    }
+
+    // A daily check that met an unsynchronised clock runs once the clock has synchronised, so a
+    // late answer from the time servers still brings the sign-in and its button this session.
+    protected override void Update()
+    {
+        if (_dailyOwed && RequireCore().Resolve<INTP>().Synced) CheckShowDaily().Forget(World, "daily sign-in check");
     }
 
     /// <summary>With the cash service ready the gift starts its countdown, unless it is flying now.</summary>

@@ -116,6 +116,9 @@ public sealed partial class UIGame : XExtraBehavior
     {
         var tree = _entities.TreeEntityExcute;
         go_Bot.Node.SetActive(tree.TreeLevel > 0);
+        go_BtnDaily.Node.SetActive(false);
+        // A cash service that opened before this page did sends no second opening.
+        if (FxReady) CheckShowDaily().Forget(World, "daily sign-in check");
         StartFlyGift();
         RefreshPPProg();
         CheckRainButton();

@@ -29,7 +29,6 @@ public sealed class UIOfflineRewards : XExtraBehavior
     private IAudio _audio = null!;
     private double _baseEarning;
     private OfflineMsg? _offlineMsg;
-    private bool _paused;
     private bool _paid;
     private bool _doubleOffered;
 
@@ -81,9 +80,8 @@ public sealed class UIOfflineRewards : XExtraBehavior
         go_TxtAmountNormal.Text = GameEx.FormatNum(_baseEarning);
         go_TxtAmountGlobal.Text = GameEx.FormatNum(_baseEarning * 2);
 
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UIOfflineRewards));
-        _paused = true;
+        _audio.PlayOpen();
+        PauseGameWhileOpen(nameof(UIOfflineRewards));
     }
 
     /// <summary>
@@ -114,7 +112,6 @@ public sealed class UIOfflineRewards : XExtraBehavior
         go_BtnGoto.OnClick.RemoveAllListeners();
         go_BtnDouble.OnClick.RemoveAllListeners();
         _event?.Remove<ADEvent>(OnAdHandler);
-        if (_paused) (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UIOfflineRewards));
     }
 
     private void OnGotoClick() => Pay(_baseEarning);
@@ -122,7 +119,7 @@ public sealed class UIOfflineRewards : XExtraBehavior
     /// <summary>Closing never loses the reward: it pays the base amount.</summary>
     private void OnBtnCloseClick()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Pay(_baseEarning);
     }
 

@@ -1,5 +1,4 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Text;
 using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
 using Hearth.UI;
@@ -16,9 +15,7 @@ public static class UIOfflineRewardsTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIOfflineRewards));
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Welcome back!", 900, 1180);
+        var (root, window) = PageFrame.Dialog(ui, nameof(UIOfflineRewards), "Welcome back!", 900, 1180);
         PageFrame.CloseButton(ui, window.Node, "go_BtnClose");
 
         ui.Image(window.Node, "ImgMoon", RewardSprites.Moon).At(Anchor.Top, 0, -110).Sized(300, 300).RaycastTarget = false;

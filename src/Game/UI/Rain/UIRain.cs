@@ -53,8 +53,8 @@ public sealed class UIRain : XExtraBehavior
     protected override void Start()
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "rain panel in");
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        AppManager.Pause(PageName);
+        _audio.PlayOpen();
+        PauseGameWhileOpen(PageName);
         RefreshTxtMuti();
     }
 
@@ -62,7 +62,7 @@ public sealed class UIRain : XExtraBehavior
     {
         _typedEvents?.Remove<ADEvent>(OnAdHandler);
         if (Core is not { } core) return;
-        AppManager.Resume(PageName);
+        ResumeGame();
         core.Events.Call(GameEventNames.EventToUIBackMain, new EventToUIBackMain(), GameEventNames.Group);
         core.Events.Call(GameEventNames.EventGameStausChange, new EventGameStausChange(EGameStatus.ToResume, null), GameEventNames.Group);
     }
@@ -88,7 +88,7 @@ public sealed class UIRain : XExtraBehavior
             _ad.ShowRewardAd(GameConst.AdUnit_Rain, false);
             return;
         }
-        RequireCore().Events.Call(GameEventNames.EventTipMessage, new EventTipMessage().SetNoAd(), GameEventNames.Group);
+        RequireCore().ShowTip(new EventTipMessage().SetNoAd());
     }
 
     private void OnAdHandler(ADEvent e)
@@ -111,7 +111,7 @@ public sealed class UIRain : XExtraBehavior
         if (_closing) return;
         _closing = true;
         await GameEx.DoPanelContentMoveTween(go_Bot, false, 0, 0.3f);
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 }

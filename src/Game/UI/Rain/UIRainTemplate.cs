@@ -20,12 +20,8 @@ public static class UIRainTemplate
     private static Node Build(UiBuilder ui)
     {
         var root = PageFrame.Root(nameof(UIRain));
-        ui.Flat(root, "Shade", new Engine.Color(0, 0, 0, 0.35f)).Fill();
-        var body = ui.Panel(root, "go_Bot", 0, BodyHeight).At(Anchor.StretchBottom, 0, 130).Sized(-30, BodyHeight);
-        var ribbon = ui.Sliced(body.Node, "Header", SkinSprites.PageHeader, 600, 124).At(Anchor.Top, 0, 56);
-        ribbon.RaycastTarget = false;
-        ui.Text(ribbon.Node, "TxtTitle", "Money Rain", TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 24));
-        PageFrame.CloseButton(ui, body.Node);
+        PageFrame.Shade(ui, root);
+        var body = PageFrame.BottomPanel(ui, root, "Money Rain", 600, BodyHeight);
 
         MainWidgets.Sprite(ui, body.Node, "Rays", MainSprites.Rays, 420, 420).At(Anchor.Top, -250, -40);
         ui.Icon(body.Node, "Cloud", MainSprites.IconCloudCoins, 230).At(Anchor.Top, -250, -120);

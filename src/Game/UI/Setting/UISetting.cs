@@ -72,8 +72,8 @@ public sealed class UISetting : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UISetting));
+        _audio.PlayOpen();
+        PauseGameWhileOpen(nameof(UISetting));
         go_SoundToggle.Toggle(_extraData.CanAudio);
         go_MusicToggle.Toggle(_extraData.CanMusic);
         (_notation.Format == BigFloatFormat.Scientific ? go_TabScientific : go_TabLetters).IsOn = true;
@@ -93,7 +93,6 @@ public sealed class UISetting : XExtraBehavior
         go_BtnImport.OnClick.RemoveListener(OnImport);
         go_InputImport.OnSubmit.RemoveListener(OnImportSubmit);
         go_BtnStatistics.OnClick.RemoveListener(OnStatistics);
-        (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UISetting));
     }
 
     /// <summary>A text of the "common" dictionaries in the player's language, or the key itself.</summary>
@@ -104,7 +103,7 @@ public sealed class UISetting : XExtraBehavior
 
     private string DataFolder => RequireCore().Resolve<GamePaths>().DataFolder;
 
-    private void Tip(string message) => RequireCore().Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(message), GameEventNames.Group);
+    private void Tip(string message) => RequireCore().ShowTip(message);
 
     private void OnSoundSwitch()
     {
@@ -130,7 +129,7 @@ public sealed class UISetting : XExtraBehavior
 
     private void OnBack()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 
@@ -203,7 +202,7 @@ public sealed class UISetting : XExtraBehavior
         var message = result.BackupFolder is { } backup
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(game, ImportedTip), Path.GetFileName(backup))
             : Text(game, ImportedNoBackupTip);
-        game.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(message), GameEventNames.Group);
+        game.ShowTip(message);
     }
 
     private static bool MainPageShows(Engine.World world) =>

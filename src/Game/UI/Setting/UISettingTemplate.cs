@@ -22,9 +22,7 @@ public static class UISettingTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UISetting));
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Settings", 940, 1480);
+        var (root, window) = PageFrame.Dialog(ui, nameof(UISetting), "Settings", 940, 1480);
         PageFrame.CloseButton(ui, window.Node);
 
         var rows = ui.Column(window.Node, "Rows", spacing: 22).Fill(new Padding(56, 56, 140, 100));

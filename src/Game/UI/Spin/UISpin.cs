@@ -43,7 +43,7 @@ public sealed class UISpin : XExtraBehavior
     private IRewardAnim _rewardAnim = null!;
     private bool _isSpin;
     private bool _isCanCashOut;
-    private bool _paused;
+    private bool _started;
     private string? _fragInFlight;
 
     internal XScaleButton go_BtnReturn = null!;
@@ -97,9 +97,9 @@ public sealed class UISpin : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
-        (RequireCore().Resolve<IApp>() as AppManager)?.PauseBy(nameof(UISpin));
-        _paused = true;
+        _audio.PlayOpen();
+        PauseGameWhileOpen(nameof(UISpin));
+        _started = true;
         _event.Register<ADEvent>(OnAdHandler);
         _event.Register<FXMoney>(OnFxMoneyHandler);
         LoadSprites();
@@ -119,8 +119,7 @@ public sealed class UISpin : XExtraBehavior
         go_BtnReturn.OnClick.RemoveListener(OnBtnReturnClick);
         go_BtnSpin.OnClick.RemoveListener(OnBtnSpinClick);
         go_ItemsSpin.DOKill();
-        if (!_paused) return;
-        (Core?.Resolve<IApp>() as AppManager)?.ResumeBy(nameof(UISpin));
+        if (!_started) return;
         _event.Remove<ADEvent>(OnAdHandler);
         _event.Remove<FXMoney>(OnFxMoneyHandler);
         _rewardAnim.RemoveTopUI(nameof(UISpin));
@@ -133,7 +132,7 @@ public sealed class UISpin : XExtraBehavior
         var now = _ntp.Timestamp;
         if (!_spinExecute.IsNeedAd(now)) SpinStart();
         else if (_ad.IsRewardReady()) _ad.ShowRewardAd(GameConst.Ad_Spin, false);
-        else RequireCore().Events.Call(GameEventNames.EventTipMessage, new EventTipMessage(), GameEventNames.Group);
+        else RequireCore().ShowTip(new EventTipMessage());
         _spinExecute.UpdateFreeTimeStamp(now);
     }
 
@@ -292,7 +291,7 @@ public sealed class UISpin : XExtraBehavior
 
     private void OnBtnReturnClick()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 }

@@ -27,9 +27,7 @@ public static class UISpinTemplate
     {
         var root = PageFrame.Root(nameof(UISpin));
         PageFrame.Backdrop(ui, root);
-        var ribbon = ui.Sliced(root, "Header", SkinSprites.PageHeader, 700, 150).At(Anchor.Top, 0, -70);
-        ribbon.RaycastTarget = false;
-        PageFrame.Localised(ui.Text(ribbon.Node, "TxtTitle", "Lucky Spin", TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 30)));
+        PageFrame.Localised(PageFrame.Ribbon(ui, root, "Lucky Spin", 700, 150, -70, 30));
         var back = PageFrame.CloseButton(ui, root, "go_BtnReturn");
         back.Node.GetComponent<RectTransform>()!.At(Anchor.TopRight, -40, -86);
 

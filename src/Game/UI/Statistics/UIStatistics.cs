@@ -48,7 +48,7 @@ public sealed class UIStatistics : XExtraBehavior
 
     protected override void Start()
     {
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         Show(_statistics.Snapshot());
     }
 
@@ -81,7 +81,7 @@ public sealed class UIStatistics : XExtraBehavior
 
     private void OnBack()
     {
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         Close();
     }
 

@@ -35,9 +35,7 @@ public static class UIStatisticsTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIStatistics));
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Statistics", 940, 1480);
+        var (root, window) = PageFrame.Dialog(ui, nameof(UIStatistics), "Statistics", 940, 1480);
         PageFrame.CloseButton(ui, window.Node);
 
         var rows = ui.Column(window.Node, "Rows", spacing: 10).Fill(new Padding(56, 56, 140, 64));

@@ -91,7 +91,7 @@ public sealed class ButtonTreeBranchGrow : Behaviour
         var player = _entities.GameEntityExcute;
         if (cost > player.MoneyAmount)
         {
-            core.Events.Call(GameEventNames.EventTipMessage, new EventTipMessage().SetNotEnoughMoney(), GameEventNames.Group);
+            core.ShowTip(new EventTipMessage().SetNotEnoughMoney());
             return;
         }
         player.AddMoneyAmount(-cost);

@@ -82,14 +82,14 @@ public sealed class UIUpgrade : XExtraBehavior
     protected override void OnEnable()
     {
         GameEx.DoPanelContentMoveTween(go_Bot, true, 0, 0.3f).Forget(World, "upgrade panel in");
-        _audio.SimplePlaySound("ui_pop_open", 0, "ogg");
+        _audio.PlayOpen();
         _listBranchUpgrades.Clear();
         RequireCore().Events.Register(GameEventNames.EventToUIGameMoneyUpdate, OnMoneyHandler, GameEventNames.Group);
 
         var locked = _entities.TreeEntityExcute.IsLockCollectUpgrade;
         go_Bot.SizeDelta = new System.Numerics.Vector2(go_Bot.SizeDelta.X, locked ? _initH - 200 : _initH);
         go_Group.SetActive(!locked);
-        AppManager.Pause(PageName);
+        PauseGameWhileOpen(PageName);
 
         go_Fill.FillAmount = _entities.GameEntityExcute.CollectProgValue / 25f;
         go_Stars.Node.MakeItems(() => UIUpgradeTemplate.Star(Builder), StarsCount);
@@ -101,7 +101,7 @@ public sealed class UIUpgrade : XExtraBehavior
 
     protected override void OnDisable()
     {
-        AppManager.Resume(PageName);
+        ResumeGame();
         Core?.Events.Remove(OnMoneyHandler, GameEventNames.EventToUIGameMoneyUpdate, GameEventNames.Group);
     }
 
@@ -253,7 +253,7 @@ public sealed class UIUpgrade : XExtraBehavior
     {
         if (_closing) return;
         _closing = true;
-        _audio.SimplePlaySound("ui_pop_close", 0, "ogg");
+        _audio.PlayClose();
         ImageRaycastTarget(true);
         await GameEx.DoPanelContentMoveTween(go_Bot, false, 0, 0.3f);
         Close();

@@ -1,5 +1,4 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
@@ -28,14 +27,10 @@ public static class UIUpgradeTemplate
     {
         var root = PageFrame.Root(nameof(UIUpgrade));
         // Taps on the tree around the branch plates close nothing and reach nothing; the tree stays bright behind them.
-        ui.Flat(root, "Shade", new Color(0, 0, 0, 0)).Fill();
+        PageFrame.Shade(ui, root, alpha: 0);
         UiBuilder.Rect(root, "Branches").Fill();
 
-        var body = ui.Panel(root, "go_Bot", 0, BodyHeight).At(Anchor.StretchBottom, 0, 130).Sized(-30, BodyHeight);
-        var ribbon = ui.Sliced(body.Node, "Header", SkinSprites.PageHeader, 560, 124).At(Anchor.Top, 0, 56);
-        ribbon.RaycastTarget = false;
-        ui.Text(ribbon.Node, "TxtTitle", "Upgrade", TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 24));
-        PageFrame.CloseButton(ui, body.Node);
+        var body = PageFrame.BottomPanel(ui, root, "Upgrade", 560, BodyHeight);
 
         Multipliers(ui, body.Node);
         TapEarning(ui, body.Node);

@@ -3,6 +3,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
+using Coingrove.Engine.UI.Building;
 using Coingrove.Game.App;
 using Hearth.Assets;
 
@@ -16,7 +17,9 @@ internal sealed class AdViewKit(SpriteAtlas? skin, SpriteAtlas? products)
 {
     public const string ProductsPath = "Assets/Asset/Textures/Atlas/AdSpots.spriteatlas";
 
-    public static readonly Color Shade = new(0, 0, 0, 0.35f);
+    public static readonly Color Shade = UiTheme.Default.Shade;
+
+    private static readonly UiBuilder s_text = new(null);
 
     public Sprite? Sprite(string name) => skin?.GetSprite(name) ?? products?.GetSprite(name);
 
@@ -32,13 +35,9 @@ internal sealed class AdViewKit(SpriteAtlas? skin, SpriteAtlas? products)
         return new AdViewKit(LoadingCurtain.TryLoadSkin(world), products);
     }
 
-    public static RectTransform Rect(string name, Node parent, Vector2 position, Vector2 size)
-    {
-        var rt = new Node(name, parent).AddComponent<RectTransform>();
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
+    /// <summary>An empty rectangle of a size, centred at an offset from its parent's centre.</summary>
+    public static RectTransform Rect(string name, Node parent, Vector2 position, Vector2 size) =>
+        UiBuilder.Rect(parent, name).Sized(size).At(Anchor.Center, position.X, position.Y);
 
     public Image Image(string name, Node parent, Vector2 position, Vector2 size, string? sprite, Color color, bool sliced = false)
     {
@@ -50,14 +49,11 @@ internal sealed class AdViewKit(SpriteAtlas? skin, SpriteAtlas? products)
         return image;
     }
 
+    /// <summary>A centred, shadowed text in the game's fonts, at an offset from its parent's centre.</summary>
     public static Label Label(string name, Node parent, Vector2 position, Vector2 size, string text, float fontSize, Color color, bool bold = false)
     {
-        var label = Rect(name, parent, position, size).Node.AddComponent<Label>();
-        label.Text = text;
+        var label = s_text.Text(parent, name, text, bold ? TextStyle.Heading : TextStyle.Body, color).Sized(size).At(Anchor.Center, position.X, position.Y);
         label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.FontName = bold ? "Fredoka-Bold" : "Fredoka-SemiBold";
         label.ShadowColor = Shade;
         return label;
     }

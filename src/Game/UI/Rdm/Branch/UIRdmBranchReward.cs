@@ -49,7 +49,7 @@ public sealed class UIRdmBranchReward : XExtraBehavior
     protected override void Start()
     {
         _audio.PlayOpen();
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmBranchReward));
+        PauseGameWhileOpen(nameof(UIRdmBranchReward));
         var builder = RequireCore().Resolve<IUIKit>().Builder;
         var gaming = _entity.RdmGamingEntityExcute;
         var growLevel = _entity.TreeEntityExcute.TreeGrowLevel;
@@ -71,7 +71,6 @@ public sealed class UIRdmBranchReward : XExtraBehavior
     protected override void OnDestroy()
     {
         go_BtnClose.OnClick.RemoveListener(OnClose);
-        RdmPanelServices.Resume(Core, nameof(UIRdmBranchReward));
     }
 
     public void OnItemClick(ItemBranchPPReward item)

@@ -64,7 +64,7 @@ public abstract class BaseUIRdmCollect : XExtraBehavior
     protected override void Start()
     {
         _audio.PlayOpen();
-        RdmPanelServices.Pause(RequireCore(), PauseName);
+        PauseGameWhileOpen(PauseName);
         _event.Register<ADEvent>(OnRewardHandler);
     }
 
@@ -97,8 +97,8 @@ public abstract class BaseUIRdmCollect : XExtraBehavior
         go_BtnNext.OnClick.RemoveListener(OnNextClick);
         go_BtnFreeCollect.OnClick.RemoveListener(OnFreeCollectClick);
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
-        RdmPanelServices.Resume(Core, PauseName);
         _event?.Remove<ADEvent>(OnRewardHandler);
+        if (_ui != null) CollectPanelQueue.For(World).PanelClosed(_ui);
     }
 
     private void OnCollectClick()

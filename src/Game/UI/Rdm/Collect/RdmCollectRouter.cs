@@ -6,21 +6,22 @@ namespace Coingrove.Game.UI.Rdm.Collect;
 
 /// <summary>
 /// Which panel shows a cash offer: the combined panel when a doubled pre-offer waits (which it
-/// then clears), else the Amazon panel for Amazon offers and the PayPal panel for any other.
+/// then clears), else the Amazon panel for Amazon offers and the PayPal panel for any other. The
+/// panel opens through the queue, after any collect panel already up.
 /// </summary>
 public static class RdmCollectRouter
 {
-    public static int Open(IUI ui, IGame? game, FXPanel offer)
+    public static void Open(IUI ui, IGame? game, CollectPanelQueue queue, FXPanel offer)
     {
         ArgumentNullException.ThrowIfNull(ui);
+        ArgumentNullException.ThrowIfNull(queue);
         ArgumentNullException.ThrowIfNull(offer);
         if (game?.PreFxPanel is FXPanel pre)
         {
             game.PreFxPanel = null;
-            return ui.OpenUI(nameof(UIRdmCollectAll), null, pre, offer);
+            queue.Show(ui, nameof(UIRdmCollectAll), pre, offer);
+            return;
         }
-        return offer.Currency == GameConst.CURRENCY_AM
-            ? ui.OpenUI(nameof(UIRdmCollectAM), null, offer)
-            : ui.OpenUI(nameof(UIRdmCollectPP), null, offer);
+        queue.Show(ui, offer.Currency == GameConst.CURRENCY_AM ? nameof(UIRdmCollectAM) : nameof(UIRdmCollectPP), offer);
     }
 }

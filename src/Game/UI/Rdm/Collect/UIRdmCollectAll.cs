@@ -42,7 +42,7 @@ public sealed class UIRdmCollectAll : XExtraBehavior
 
     protected override void Start()
     {
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmCollectAll));
+        PauseGameWhileOpen(nameof(UIRdmCollectAll));
         _event.Register<ADEvent>(OnADHandler);
     }
 
@@ -60,8 +60,8 @@ public sealed class UIRdmCollectAll : XExtraBehavior
     {
         go_BtnCollect.OnClick.RemoveListener(OnCollectClick);
         go_BtnNoThanks.OnClick.RemoveListener(OnNoThanksClick);
-        RdmPanelServices.Resume(Core, nameof(UIRdmCollectAll));
         _event?.Remove<ADEvent>(OnADHandler);
+        if (_ui != null) CollectPanelQueue.For(World).PanelClosed(_ui);
     }
 
     private void OnCollectClick()

@@ -13,9 +13,8 @@ public static class UIRdmCollectAllTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIRdmCollectAll));
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "Double Reward", 940, 1120).Node;
+        var (root, dialog) = PageFrame.Dialog(ui, nameof(UIRdmCollectAll), "Double Reward", 940, 1120);
+        var window = dialog.Node;
         var row = ui.Row(window, "Offers", 520, spacing: 30).At(Anchor.Top, 0, -150).Sized(840, 520);
         Offer(ui, row.Node, "PayPal", RewardSprites.PayPal, "go_PPTxtNumAd");
         ui.Text(row.Node, "Plus", "+", TextStyle.Title, ui.Theme.SoftInk).Sized(60, 120);

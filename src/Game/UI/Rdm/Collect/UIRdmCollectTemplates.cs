@@ -21,9 +21,8 @@ public static class UIRdmCollectTemplates
 
     private static Node Build(UiBuilder ui, string pageName, string title, string badge, string nextTitle, ButtonColour nextColour)
     {
-        var root = PageFrame.Root(pageName);
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, title, 900, 1200).Node;
+        var (root, dialog) = PageFrame.Dialog(ui, pageName, title, 900, 1200);
+        var window = dialog.Node;
         RdmWidgets.Prize(ui, window, badge, 230).At(Anchor.Top, 0, -130);
         ui.Text(window, "go_TxtCashOutTip", "", TextStyle.Caption, ui.Theme.SoftInk).At(Anchor.Top, 0, -560).Sized(760, 56);
 

@@ -9,7 +9,6 @@ using Coingrove.Game.I18n;
 using Coingrove.Game.Redeem;
 using Coingrove.Game.Sdk;
 using Coingrove.Engine.Threading;
-using Hearth;
 using Hearth.Assets;
 
 namespace Coingrove.Game.UI.Rdm.Login;
@@ -66,7 +65,7 @@ public sealed class UIRdmLogin : XExtraBehavior
     private async Task StartAsync()
     {
         _audio.PlayOpen();
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmLogin));
+        PauseGameWhileOpen(nameof(UIRdmLogin));
         var core = RequireCore();
         var enter = core.Container.IsBound<II18N>() ? core.Resolve<II18N>().GetText(GameConst.LanId_Enter, ItemFxAccount.AccountGroup, "Enter") : "Enter";
         foreach (var key in FieldIds)
@@ -88,7 +87,6 @@ public sealed class UIRdmLogin : XExtraBehavior
     {
         go_BtnClose.OnClick.RemoveListener(OnClose);
         go_BtnSure.OnClick.RemoveListener(OnBtnSaveClick);
-        RdmPanelServices.Resume(Core, nameof(UIRdmLogin));
     }
 
     public void OnBtnSaveClick()
@@ -100,19 +98,19 @@ public sealed class UIRdmLogin : XExtraBehavior
         {
             if (!string.IsNullOrWhiteSpace(row.Text)) continue;
             row.MarkProblem(true);
-            RdmPanelServices.ShowTipMsg(core, "Enter " + key);
+            core.ShowTip("Enter " + key);
             return;
         }
         var emailRow = _dicFxAccount.FirstOrDefault(f => f.Key == GameConst.LanId_EmailAddress).Value;
         if (_dicFxAccount.Count == FieldIds.Count && RdmBase.CheckEmail(emailRow?.Text))
         {
             _execute.GetIphoneSuc();
-            RdmPanelServices.ShowTipMsg(core, DeliverTip);
+            core.ShowTip(DeliverTip);
             Close();
             return;
         }
         emailRow?.MarkProblem(true);
-        RdmPanelServices.ShowTipMsg(core, BadEmailTip);
+        core.ShowTip(BadEmailTip);
     }
 
     private void OnClose()

@@ -126,7 +126,7 @@ public abstract class ARdmReward : XExtraBehavior
     {
         var core = Core;
         _fx.SubCash(CouponCurrency, 1);
-        if (core != null) RdmPanelServices.ShowTipMsg(core, SubmittedTip + item.name);
+        if (core != null) core.ShowTip(SubmittedTip + item.name);
         _event.Call(new FXMoney(item.currency));
         SaveRedeemData(item);
         _walletEntityExecute.UpdateReachTime(item.currency, item.name, _ntp.Timestamp + GameConst.RedeeCondiDuration);
@@ -151,7 +151,7 @@ public abstract class ARdmReward : XExtraBehavior
     private void SubmitFail(long code, string errorMsg)
     {
         RdmBase.Log("submit fail " + code + " " + errorMsg);
-        if (Core is { } core) RdmPanelServices.ShowTipMsg(core, ServerFailTip);
+        if (Core is { } core) core.ShowTip(ServerFailTip);
         if (IsDestroyed) return;
         go_Mask.SetActive(false);
         CloseUI();
@@ -161,6 +161,6 @@ public abstract class ARdmReward : XExtraBehavior
     private void ShowProblem(string? tip)
     {
         go_TxtFieldError.Text = tip ?? "";
-        if (tip != null) RdmPanelServices.ShowTipMsg(RequireCore(), tip);
+        if (tip != null) RequireCore().ShowTip(tip);
     }
 }

@@ -1,7 +1,5 @@
 using Coingrove.Engine;
-using Coingrove.Engine.Text;
 using Coingrove.Engine.UI.Building;
-using Coingrove.Engine.UI.Layout;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI.Rdm.Redeem;
@@ -13,9 +11,8 @@ public static class UIRdmCouponTipTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIRdmCouponTip), PageLayer.High);
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, "No coupon", 860, 860).Node;
+        var (root, dialog) = PageFrame.Dialog(ui, nameof(UIRdmCouponTip), "No coupon", 860, 860, PageLayer.High);
+        var window = dialog.Node;
         PageFrame.CloseButton(ui, window, "go_BtnClose");
         RdmWidgets.Prize(ui, window, RewardSprites.Coupon, 200).At(Anchor.Top, 0, -140);
         PageFrame.Localised(ui.Text(window, "TxtLine", "Every redeem takes one coupon. Spin the wheel to win coupons!", TextStyle.Body)

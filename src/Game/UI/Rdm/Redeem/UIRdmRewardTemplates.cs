@@ -2,7 +2,6 @@ using Coingrove.Engine;
 using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
-using Coingrove.Engine.UI.Layout;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI.Rdm.Redeem;
@@ -20,9 +19,8 @@ public static class UIRdmRewardTemplates
 
     private static Node Build(UiBuilder ui, string pageName, string title, string badge)
     {
-        var root = PageFrame.Root(pageName);
-        PageFrame.Backdrop(ui, root);
-        var window = PageFrame.Window(ui, root, title, 920, 1240).Node;
+        var (root, dialog) = PageFrame.Dialog(ui, pageName, title, 920, 1240);
+        var window = dialog.Node;
         PageFrame.CloseButton(ui, window, "go_BtnClose");
         var head = ui.Row(window, "Item", 200, spacing: 24).At(Anchor.Top, 0, -120).Sized(640, 200);
         ui.Icon(head.Node, "Badge", badge, 170).RaycastTarget = false;

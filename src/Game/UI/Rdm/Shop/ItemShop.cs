@@ -145,7 +145,7 @@ public sealed class ItemShop : Behaviour
         if (cash < _rdmItem.value)
         {
             World.Log.Error(NotEnoughMoneyTip);
-            RdmPanelServices.ShowTipMsg(_core, NotEnoughMoneyTip);
+            _core.ShowTip(NotEnoughMoneyTip);
             return;
         }
         if (_rdmItem.currency == GameConst.CURRENCY_PP) _ui.OpenUI(nameof(UIRdmRewardPP), null, _rdmItem);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coingrove.Engine;
 using Coingrove.Engine.UI;
-using Coingrove.Engine.UI.Building;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Data;
@@ -77,7 +76,7 @@ public sealed class UIRdmShop : XExtraBehavior
 
     protected override void Start()
     {
-        RdmPanelServices.Pause(RequireCore(), nameof(UIRdmShop));
+        PauseGameWhileOpen(nameof(UIRdmShop));
         go_BtnPP.OnClick.AddListener(OnPPClick);
         go_BtnAmz.OnClick.AddListener(OnAMClick);
         go_BtnReturn.OnClick.AddListener(OnReturn);
@@ -103,7 +102,6 @@ public sealed class UIRdmShop : XExtraBehavior
 
     protected override void OnDestroy()
     {
-        RdmPanelServices.Resume(Core, nameof(UIRdmShop));
         if (_observable != null) World.Scheduler.RemoveFrameCallback(_observable);
         _rewardAnim?.RemoveTopUI(nameof(UIRdmShop));
         _event?.Remove<FXMoney>(OnMoney);

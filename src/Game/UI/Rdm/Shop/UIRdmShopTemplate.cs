@@ -3,7 +3,6 @@ using Coingrove.Engine.Text;
 using Coingrove.Engine.UI;
 using Coingrove.Engine.UI.Building;
 using Coingrove.Engine.UI.Layout;
-using Coingrove.Game.Extra.Buttons;
 using Hearth.UI;
 
 namespace Coingrove.Game.UI.Rdm.Shop;
@@ -21,12 +20,8 @@ public static class UIRdmShopTemplate
         var root = PageFrame.Root(nameof(UIRdmShop));
         PageFrame.Backdrop(ui, root);
         var body = ui.Panel(root, "go_Panel", 0, 0).Fill(new Padding(24, 24, 150, 60)).Node;
-        var ribbon = ui.Sliced(body, "Header", SkinSprites.PageHeader, 640, 136).At(Anchor.Top, 0, 62);
-        ribbon.RaycastTarget = false;
-        PageFrame.Localised(ui.Text(ribbon.Node, "TxtTitle", "Cash Out", TextStyle.Title, ui.Theme.LightInk).Fill(new Padding(30, 30, 10, 26)));
-        var back = ui.SpriteButton(body, "go_BtnReturn", SkinSprites.CloseButton, 112).At(Anchor.TopRight, 28, 28);
-        back.Transition = Transition.None;
-        back.Node.AddComponent<XScaleButton>();
+        PageFrame.Localised(PageFrame.Ribbon(ui, body, "Cash Out", 640, 136, 62, 26));
+        PageFrame.CloseButton(ui, body, "go_BtnReturn");
 
         var tabs = ui.Row(body, "Tabs", 130, spacing: 30).At(Anchor.Top, 0, -110).Sized(870, 130);
         Tab(ui, tabs.Node, "go_BtnPP", "PayPal", ButtonColour.Blue);
@@ -65,19 +60,6 @@ public static class UIRdmShopTemplate
         amount.ShadowColor = ui.Theme.Shade;
     }
 
-    private static void List(UiBuilder ui, Node body, string frameName, string contentName)
-    {
-        var frame = ui.Inset(body, frameName, 0, 0).Fill(new Padding(30, 30, 510, 40)).Node;
-        var view = UiBuilder.Rect(frame, "List").Fill(12);
-        view.Node.AddComponent<RectMask2D>();
-        var scroll = view.Node.AddComponent<ScrollRect>();
-        var content = UiBuilder.Rect(view.Node, contentName).At(Anchor.StretchTop);
-        var group = content.Node.AddComponent<VerticalLayoutGroup>();
-        group.Padding = Padding.All(10);
-        group.Spacing = 16;
-        group.ControlChildWidth = group.ChildForceExpandWidth = true;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.MovementType = MovementType.Elastic;
-    }
+    private static void List(UiBuilder ui, Node body, string frameName, string contentName) =>
+        PageFrame.ScrollList(ui, body, new Padding(30, 30, 510, 40), Padding.All(10), 16, frameName, contentName);
 }
