@@ -180,11 +180,18 @@ public sealed class GameHost : IDisposable
             }
             World.Shutdown();
             World.SyncContext.RunPending();
-            StopHostedServers();
         }
         catch (Exception e)
         {
             World.ReportException(e, "quitting");
+        }
+        try
+        {
+            StopHostedServers();
+        }
+        catch (Exception e)
+        {
+            World.ReportException(e, "stopping the hosted redeem server");
         }
         if (ending == null && UnhandledExceptions > 0) ending = $"{UnhandledExceptions} unhandled exception(s)";
         Log.Info(ending == null ? "Quit cleanly" : $"Quit after {ending}");
