@@ -28,7 +28,7 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
     public BakedAtlas Get(AtlasRecipe recipe)
     {
         var hash = AtlasBaker.ContentHash(recipe);
-        var stem = Path.Combine(Folder, $"{recipe.Name}-{hash}");
+        var stem = StemOf(recipe, hash);
         var cached = TryRead(stem);
         if (cached != null)
         {
@@ -40,6 +40,11 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
         LastWasBaked = true;
         return baked;
     }
+
+    /// <summary>Whether the cache has an entry for <paramref name="recipe"/> as it is now (not yet checked).</summary>
+    public bool Holds(AtlasRecipe recipe) => File.Exists(StemOf(recipe, AtlasBaker.ContentHash(recipe)) + ".json");
+
+    private string StemOf(AtlasRecipe recipe, string hash) => Path.Combine(Folder, $"{recipe.Name}-{hash}");
 
     /// <summary>The check of a page's bytes, as the index keeps it.</summary>
     public static string PageHash(byte[] pixels) => CacheHash.Of(pixels);

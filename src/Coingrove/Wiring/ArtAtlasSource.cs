@@ -9,9 +9,10 @@ namespace Coingrove.Wiring;
 /// <summary>
 /// Atlases drawn by our artist, by packaged path "Assets/Asset/Textures/Atlas/NAME.spriteatlas":
 /// baked on first use and kept in the data folder's art cache by content hash, then turned into
-/// engine texture pages and sprites. For the game, every atlas is looked up in the cache (its
-/// pages checked against their hashes, or painted) on worker threads as soon as the source
-/// exists, so the game rarely waits for one; asking sooner waits for that atlas only.
+/// engine texture pages and sprites. For the game, every atlas already in the cache (a returning
+/// player's) is looked up there (its pages checked against their hashes) on worker threads as
+/// soon as the source exists, so the game rarely waits for one; asking sooner waits for that
+/// atlas only. Nothing is painted ahead: an atlas not in the cache is painted when it is asked for.
 /// </summary>
 public sealed class ArtAtlasSource : IAssetSource
 {
@@ -20,7 +21,8 @@ public sealed class ArtAtlasSource : IAssetSource
 
     private readonly AtlasCache _cache;
     private readonly Action<string>? _warn;
-    private readonly Dictionary<string, Lazy<(AtlasRecipe Recipe, BakedAtlas Baked)>> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Lazy<AtlasRecipe> Recipe, Lazy<BakedAtlas> Baked)> _atlases = new(StringComparer.Ordinal);
+    private volatile bool _stopping;
 
     public ArtAtlasSource(string cacheFolder, Action<string>? warn = null, bool readAheadInBackground = false)
     {
@@ -28,17 +30,31 @@ public sealed class ArtAtlasSource : IAssetSource
         _warn = warn;
         foreach (var name in ArtCatalog.AtlasNames)
         {
-            _atlases[name] = new Lazy<(AtlasRecipe, BakedAtlas)>(() =>
-            {
-                ArtCatalog.TryGetRecipe(name, out var recipe);
-                return (recipe, _cache.Get(recipe));
-            }, LazyThreadSafetyMode.ExecutionAndPublication);
+            var recipe = new Lazy<AtlasRecipe>(() => ArtCatalog.TryGetRecipe(name, out var r) ? r : throw new InvalidOperationException($"The atlas {name} has no recipe."));
+            _atlases[name] = (recipe, new Lazy<BakedAtlas>(() => _cache.Get(recipe.Value), LazyThreadSafetyMode.ExecutionAndPublication));
         }
-        if (readAheadInBackground) ReadAhead = Task.Run(() => Parallel.ForEach(_atlases.Values, atlas => _ = atlas.Value));
+        if (readAheadInBackground)
+        {
+            ReadAhead = Task.Run(() => Parallel.ForEach(_atlases.Values, atlas =>
+            {
+                if (!_stopping && _cache.Holds(atlas.Recipe.Value)) _ = atlas.Baked.Value;
+            }));
+        }
     }
 
     /// <summary>Completes when every atlas has been read ahead (at once without read-ahead); faults if one could not be made.</summary>
     public Task ReadAhead { get; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Starts no further atlas and waits for those being read or painted, so that nothing is
+    /// written to the cache once the game has quit. A failure is not reported here: it is when
+    /// the game asks for that atlas.
+    /// </summary>
+    public Task StopReadAheadAsync()
+    {
+        _stopping = true;
+        return BackgroundWork.Finish(ReadAhead);
+    }
 
     public static string PathOf(string atlasName) => Prefix + atlasName + Extension;
 
@@ -49,7 +65,7 @@ public sealed class ArtAtlasSource : IAssetSource
         var name = path[Prefix.Length..^Extension.Length];
         AtlasRecipe recipe;
         BakedAtlas baked;
-        if (_atlases.TryGetValue(name, out var atlas)) (recipe, baked) = atlas.Value;
+        if (_atlases.TryGetValue(name, out var atlas)) (recipe, baked) = (atlas.Recipe.Value, atlas.Baked.Value);
         else if (ArtCatalog.TryGetRecipe(name, out recipe)) baked = _cache.Get(recipe); // registered after this source was made
         else return false;
         asset = ToEngine(baked, recipe.Mipmaps, () => AtlasBaker.Bake(recipe), _warn);

@@ -23,11 +23,25 @@ public sealed class ArtSoundSource : IAssetSource
         _cache = new SoundCache(cacheFolder, warn);
         foreach (var recipe in SoundCatalog.All)
             _clips[recipe.FileName] = new Lazy<AudioClip>(() => ToEngine(_cache.Get(recipe, out _)), LazyThreadSafetyMode.ExecutionAndPublication);
-        if (warmUpInBackground) WarmUp = Task.Run(() => Parallel.ForEach(_clips.Values, clip => _ = clip.Value));
+        if (warmUpInBackground)
+            WarmUp = Task.Run(() => Parallel.ForEach(_clips.Values, clip => { if (!_stopping) _ = clip.Value; }));
     }
+
+    private volatile bool _stopping;
 
     /// <summary>Completes when every clip is ready (made or read); faults if one could not be made.</summary>
     public Task WarmUp { get; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Starts no further clip and waits for those being made or read, so that nothing is written
+    /// to the cache once the game has quit. A failure is not reported here: it is when the game
+    /// asks for that clip.
+    /// </summary>
+    public Task StopWarmUpAsync()
+    {
+        _stopping = true;
+        return BackgroundWork.Finish(WarmUp);
+    }
 
     public static string PathOf(string fileName) => Prefix + fileName;
 

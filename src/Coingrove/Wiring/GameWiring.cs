@@ -40,11 +40,15 @@ public static class GameWiring
         var artCache = paths.InData(ArtCacheFolder);
         // A file or a link where the cache folder belongs is moved aside; one that cannot be moved stops the run.
         if (DataFolderEntry.EnsureFolder(artCache, DateTime.UtcNow) is { } note) world.Log.Warning(note);
-        assets.AddSource(new ArtAtlasSource(artCache, world.Log.Warning, readAheadInBackground: wholeGame));
+        var atlases = new ArtAtlasSource(artCache, world.Log.Warning, readAheadInBackground: wholeGame);
+        world.Services.Set(atlases);
+        assets.AddSource(atlases);
         var soundCache = paths.InData(SoundCacheFolder);
         if (DataFolderEntry.EnsureFolder(soundCache, DateTime.UtcNow) is { } soundNote) world.Log.Warning(soundNote);
         // The game plays most of its sounds soon after start, so they are all read on worker threads at once.
-        assets.AddSource(new ArtSoundSource(soundCache, warmUpInBackground: wholeGame, warn: world.Log.Warning));
+        var sounds = new ArtSoundSource(soundCache, warmUpInBackground: wholeGame, warn: world.Log.Warning);
+        world.Services.Set(sounds);
+        assets.AddSource(sounds);
         world.Services.Set<IAssetFileSystem>(assets);
 
         world.Services.Set(RedeemEndpointFor(world, paths, settings, startNow: wholeGame));
@@ -65,10 +69,16 @@ public static class GameWiring
         };
     }
 
-    /// <summary>Stops what <see cref="Install"/> started outside the world (the hosted redeem server, if it was started).</summary>
+    /// <summary>
+    /// Stops what <see cref="Install"/> started outside the world: the art and sound read ahead on
+    /// worker threads (so nothing is written to the caches after the game), and the hosted redeem
+    /// server if it was started.
+    /// </summary>
     public static async ValueTask ShutdownAsync(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (world.Services.TryGet<ArtAtlasSource>(out var atlases)) await atlases.StopReadAheadAsync().ConfigureAwait(false);
+        if (world.Services.TryGet<ArtSoundSource>(out var sounds)) await sounds.StopWarmUpAsync().ConfigureAwait(false);
         if (world.Services.TryGet<Lazy<EmbeddedRedeemServer>>(out var server) && server.IsValueCreated)
             await server.Value.DisposeAsync().ConfigureAwait(false);
     }
