@@ -20,7 +20,10 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     private static readonly float[] s_ladder = BuildLadder();
     private readonly byte[]? _ttf;
     private readonly TextureCache _textures;
-    private const int MaxFaces = 16;
+    // Every size a text is drawn at has a face, and a number that pops in a scale tween passes
+    // through several sizes: room for the main screen's and its panels' sizes together, so that
+    // opening a panel does not rasterise again the faces the screen below it dropped a moment ago.
+    private const int MaxFaces = 40;
     private readonly Dictionary<float, (FontFace Face, long LastUsed)> _faces = [];
     private FontFace? _layout;
 

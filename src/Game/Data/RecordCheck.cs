@@ -22,31 +22,34 @@ internal static class RecordCheck
         if (!typeof(IIdentifiedRecord).IsAssignableFrom(typeof(T)) && value is not IIdentifiedRecord) return null;
         if (value is null) return "it holds an empty value instead of a record";
         if (string.IsNullOrEmpty(((IIdentifiedRecord)value).Identity)) return "the record has no UUID (an empty or zeroed record)";
-        return NonFinite(value, typeof(T).Name, 0);
+        return NonFinite(value, 0) is { } problem ? typeof(T).Name + problem : null;
     }
 
-    private static string? NonFinite(object value, string where, int depth)
+    // Every save passes through here, many times a minute while the branches pay: the path to a
+    // bad number is put together only once one is found, on the way back up, so a sound record
+    // costs no strings. The answer reads from the member below this value ("[3].Money is NaN").
+    private static string? NonFinite(object value, int depth)
     {
         if (depth > MaxDepth) return null;
         switch (value)
         {
             case double d:
-                return double.IsFinite(d) ? null : $"{where} is {d}";
+                return double.IsFinite(d) ? null : $" is {d}";
             case float f:
-                return float.IsFinite(f) ? null : $"{where} is {f}";
+                return float.IsFinite(f) ? null : $" is {f}";
             case string:
                 return null;
             case IDictionary dictionary:
                 foreach (DictionaryEntry entry in dictionary)
                 {
-                    if (entry.Value is not null && NonFinite(entry.Value, $"{where}[{entry.Key}]", depth + 1) is { } problem) return problem;
+                    if (entry.Value is not null && NonFinite(entry.Value, depth + 1) is { } problem) return $"[{entry.Key}]{problem}";
                 }
                 return null;
             case IEnumerable list:
                 var i = 0;
                 foreach (var item in list)
                 {
-                    if (item is not null && NonFinite(item, $"{where}[{i}]", depth + 1) is { } problem) return problem;
+                    if (item is not null && NonFinite(item, depth + 1) is { } problem) return $"[{i}]{problem}";
                     i++;
                 }
                 return null;
@@ -55,7 +58,7 @@ internal static class RecordCheck
         if (type.IsPrimitive || type.IsEnum) return null;
         foreach (var field in s_fields.GetOrAdd(type, static t => t.GetFields(BindingFlags.Public | BindingFlags.Instance)))
         {
-            if (field.GetValue(value) is { } member && NonFinite(member, $"{where}.{field.Name}", depth + 1) is { } problem) return problem;
+            if (field.GetValue(value) is { } member && NonFinite(member, depth + 1) is { } problem) return "." + field.Name + problem;
         }
         return null;
     }

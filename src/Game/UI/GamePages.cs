@@ -35,6 +35,8 @@ public static class GamePages
     {
         foreach (var template in All) kit.Register(template);
         // Widgets pages instantiate by their packaged path.
-        if (widgets != null) ItemFxAccountTemplate.Register(widgets, kit);
+        if (widgets == null) return;
+        ItemFxAccountTemplate.Register(widgets, kit);
+        Upgrade.BranchButtonTemplates.Register(widgets, kit);
     }
 }

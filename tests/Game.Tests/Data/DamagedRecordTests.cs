@@ -110,7 +110,20 @@ public sealed class DamagedRecordTests : IDisposable
         store.GameEntityExcute.AddMoneyAmount(double.NaN);
 
         Assert.Equal(10, _folder.Launch().GameEntityExcute.MoneyAmount);
-        Assert.Contains(_folder.Lines.Lines, l => l.Contains("[ERROR]", StringComparison.Ordinal) && l.Contains("MoneyAmount is NaN", StringComparison.Ordinal));
+        Assert.Contains(_folder.Lines.Lines, l => l.Contains("[ERROR]", StringComparison.Ordinal) && l.Contains("GameEntity.MoneyAmount is NaN", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_non_finite_number_deep_in_a_record_is_named_by_its_whole_path()
+    {
+        var store = _folder.Launch();
+        const int branch = 3;
+        store.TreeEntityExcute.CreateNewBranch(branch, 0);
+
+        store.TreeEntityExcute.AddBranchMoney(branch, double.NaN);
+
+        Assert.Contains(_folder.Lines.Lines, l => l.Contains("[ERROR]", StringComparison.Ordinal)
+            && l.Contains($"TreeEntity.DicTreeBranch[{branch}].MoneyAmount is NaN", StringComparison.Ordinal));
     }
 
     // Launches once (a first run: every record written once) and returns the record's UUID.

@@ -2,6 +2,8 @@ using Coingrove.Engine.UI;
 using Coingrove.Game.App;
 using Coingrove.Game.App.Events;
 using Coingrove.Game.Config;
+using Coingrove.Game.Extra.Utils;
+using Coingrove.Game.Game;
 using Coingrove.Game.Sdk;
 using Coingrove.Scenarios.Tests.Fixtures;
 
@@ -90,11 +92,48 @@ public sealed class PanelTests
         var button = f.Get<Button>(plate + "/go_BtnUpgrade");
         Assert.False(button.Interactable);
 
+        var costs = f.Core.Resolve<IConfigRead>().TreeLevelEx;
+        var title = f.Get<Label>(plate + "/go_BtnUpgrade/title");
+        string Cost(int level, int factor) => GameEx.FormatNum(costs.TreeBranchUpgradeTotalCost(1, level, factor), BigFloatFormat.UseLetters);
+        Assert.Equal(Cost(0, 1), title.Text);
+
         f.Money(1e6);
         Assert.True(button.Interactable);
         f.Steps($$"""{"tap": "{{plate}}/go_BtnUpgrade"}, {"wait": 0.3}""");
         Assert.Equal(1, f.Tree.Records.TreeEntityExcute.GetCurTreeBranchLevel(1));
         Assert.Equal("Lv 1", f.Get<Label>(plate + "/go_TxtLevel").Text);
+        Assert.Equal(Cost(1, 1), title.Text);
+        // The multiplier prices the next five levels; money running short greys the plate again.
+        f.Steps("""{"tap": "UIUpgrade//go_BtnFactor"}""");
+        Assert.Equal(Cost(1, 5), title.Text);
+        f.Money(0);
+        Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void A_second_opening_reuses_the_plates_and_shows_what_changed_while_the_panel_was_closed()
+    {
+        using var f = new MainScreenFixture();
+        f.Tree.GrowTo(2);
+        f.Money(1e6);
+        const string plate = "UIUpgrade//ButtonTreeBranchUpgrade:1";
+        const string close = """{"tap": "UIUpgrade//go_BtnBack"}, {"expect": {"node": "UIUpgrade", "exists": false, "within": 2}}, {"wait": 0.6}""";
+        f.Steps(OpenUpgrade + $$""", {"tap": "{{plate}}/go_BtnUpgrade"}, {"wait": 0.3}""");
+        var first = f.Node(plate);
+        var plates = f.Node("UIUpgrade").GetComponent<Coingrove.Game.UI.Upgrade.UIUpgrade>()!.BranchButtons.Count;
+        f.Steps(close);
+        Assert.False(first.ActiveInHierarchy);
+
+        // Meanwhile the branch rose two levels and the money ran out.
+        f.Core.Resolve<ITree>().DoBranchUpgrade(1, 2);
+        f.Money(0);
+        f.Steps(OpenUpgrade);
+        Assert.Same(first, f.Node(plate));
+        Assert.Equal("Lv 3", f.Get<Label>(plate + "/go_TxtLevel").Text);
+        var costs = f.Core.Resolve<IConfigRead>().TreeLevelEx;
+        Assert.Equal(GameEx.FormatNum(costs.TreeBranchUpgradeTotalCost(1, 3, 1), BigFloatFormat.UseLetters), f.Get<Label>(plate + "/go_BtnUpgrade/title").Text);
+        Assert.False(f.Get<Button>(plate + "/go_BtnUpgrade").Interactable);
+        Assert.Equal(plates, f.Node("UIUpgrade").GetComponent<Coingrove.Game.UI.Upgrade.UIUpgrade>()!.BranchButtons.Count);
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public sealed class UIHighLayer : XExtraBehavior
     private const float SecondsPerCharacter = 0.05f;
     private const float LongTipFontScale = 0.7f;
 
+    // Room kept above and below the lines of a grown bubble, so a tip of three lines or more
+    // does not run into its edges.
+    private const float LongTipMargin = 24f;
+
     internal Image go_Mask = null!;
     internal Image go_Image = null!;
     internal Label go_TxtTip = null!;
@@ -106,7 +110,7 @@ public sealed class UIHighLayer : XExtraBehavior
         if (needed <= room) return TipHoldSeconds;
         go_TxtTip.FontSize = _tipFontSize * LongTipFontScale;
         needed = go_TxtTip.PreferredSize.Y;
-        go_Image.Sized(_bubbleSize.X, MathF.Max(_bubbleSize.Y, _bubbleSize.Y - room + needed));
+        go_Image.Sized(_bubbleSize.X, MathF.Max(_bubbleSize.Y, _bubbleSize.Y - room + needed + LongTipMargin));
         return MathF.Min(LongTipHoldSeconds, TipHoldSeconds + go_TxtTip.Text.Length * SecondsPerCharacter);
     }
 }

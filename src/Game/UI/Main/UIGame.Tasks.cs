@@ -90,12 +90,13 @@ public sealed partial class UIGame
             return;
         }
         go_TxtTutorTip.AnchoredPosition = new Vector2(0, e.HandUIGlobalPos.Y);
-        // The hand sweeps down across the trunk, from above on its left to below on its right.
+        // The tip sits at the tree's foot; the hand sweeps down across the trunk above it, from
+        // the upper left to the right, and stops above the tip so it never hides the words.
         var start = e.HandUIGlobalPos + new Vector2(-100, 500);
         go_ImgHand.AnchoredPosition = start;
         go_ImgHand.Node.LocalScale = Vector3.One;
         _tweenTutorialHand = World.Tweens().Sequence()
-            .Append(go_ImgHand.DOAnchorPos(e.HandUIGlobalPos + new Vector2(300, -200), 2.5f))
+            .Append(go_ImgHand.DOAnchorPos(e.HandUIGlobalPos + new Vector2(300, 200), 2.5f))
             .Join(go_ImgHand.Node.DOScale(0.7f, 2.5f))
             .SetLoops(-1, LoopType.Restart);
         go_Tutorial.SetActive(true);

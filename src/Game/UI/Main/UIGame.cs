@@ -44,6 +44,7 @@ public sealed partial class UIGame : XExtraBehavior
     private Vector2 _initGoBotPos;
     private Sequence? _tweenTutorialHand;
     private Tween? _newTreeHandTween;
+    private Tween[] _plateFades = [];
     private Tween? _levelPop;
     private Tween? _moneyPop;
 
@@ -136,6 +137,7 @@ public sealed partial class UIGame : XExtraBehavior
     {
         _tweenTutorialHand?.Kill();
         _newTreeHandTween?.Kill();
+        foreach (var fade in _plateFades) fade.Kill();
         _levelPop?.Kill();
         _tipPulse?.Kill();
         _moneyPop?.Kill();
@@ -153,7 +155,14 @@ public sealed partial class UIGame : XExtraBehavior
         _rewardAnim?.RemoveTopUI(nameof(UIGame));
     }
 
-    private void OnBtnUpgradeClick() => SlideOutThenOpen(nameof(UIUpgrade)).Forget(World, "opening the upgrade panel");
+    private void OnBtnUpgradeClick()
+    {
+        // The branch plates take the screen above the panel: the task rows give way until the
+        // panel closes ("EventToUIBackMain"), and so do the page arrows, as the plates stay where
+        // the camera showed their branches.
+        FadeForPlates(false);
+        SlideOutThenOpen(nameof(UIUpgrade)).Forget(World, "opening the upgrade panel");
+    }
 
     private void OnBtnRainClick() => SlideOutThenOpen(nameof(UIRain)).Forget(World, "opening the rain panel");
 
@@ -256,7 +265,28 @@ public sealed partial class UIGame : XExtraBehavior
         RefreshPPProg();
     }
 
-    private void OnUIBackMainHadler(object? payload) => go_Bot.DOAnchorPosY(_initGoBotPos.Y, 0.3f);
+    private void OnUIBackMainHadler(object? payload)
+    {
+        go_Bot.DOAnchorPosY(_initGoBotPos.Y, 0.3f);
+        FadeForPlates(true);
+    }
+
+    /// <summary>
+    /// Shows or hides the task area and the page arrows by their groups' alpha, so that the task
+    /// list and the arrows keep showing and hiding themselves as before.
+    /// </summary>
+    private void FadeForPlates(bool shown)
+    {
+        foreach (var fade in _plateFades) fade.Kill();
+        _plateFades = [Fade(go_GroupTask, shown), Fade(go_BtnUp.Node, shown), Fade(go_BtnDowm.Node, shown)];
+    }
+
+    private static Tween Fade(Node node, bool shown)
+    {
+        var group = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = shown;
+        return group.DOFade(shown ? 1 : 0, 0.2f);
+    }
 
     /// <summary>The rain button waits for the first grown branch.</summary>
     private void CheckRainButton()

@@ -93,7 +93,7 @@ public static class UIGameTemplate
     private static void Tasks(UiBuilder ui, Node root)
     {
         var group = UiBuilder.Rect(root, "go_GroupTask", 660, 520).At(Anchor.TopLeft, 36, TasksTop);
-        var head = ui.Sliced(group.Node, "Head", SkinSprites.TipBubble, 660, 96).At(Anchor.Top, 0, 0);
+        var head = ui.Sliced(group.Node, "Head", SkinSprites.TipBubble, 660, 84).At(Anchor.Top, 0, 0);
         head.RaycastTarget = false;
         MainWidgets.Bright(ui, head.Node, "TxtTitle", "Level tasks", TextStyle.Caption, TextAnchor.MiddleLeft).At(Anchor.Left, 30, 0).Sized(220, 60);
         var track = ui.Sliced(head.Node, "go_TaskCompleteProg", SkinSprites.BarBackground, 360, 40).At(Anchor.Right, -30, 0);
@@ -106,7 +106,7 @@ public static class UIGameTemplate
         var marks = UiBuilder.Rect(track.Node, "Separators").Fill();
         marks.Node.SetAsLastSibling();
 
-        var rows = ui.Column(group.Node, "go_ContainerTask", spacing: 14).At(Anchor.StretchTop, 0, -112).Sized(0, 400);
+        var rows = ui.Column(group.Node, "go_ContainerTask", spacing: 8).At(Anchor.StretchTop, 0, -96).Sized(0, 400);
         rows.ControlChildHeight = false;
     }
 

@@ -19,7 +19,8 @@ public static class UIRainningTemplate
 
     private static Node Build(UiBuilder ui)
     {
-        var root = PageFrame.Root(nameof(UIRainning));
+        // Over the main screen but under every panel: a collect panel popped by the rain stays whole.
+        var root = PageFrame.Root(nameof(UIRainning), PageLayer.Low);
         var group = UiBuilder.Rect(root, "go_UIRainning", 840, 170).At(Anchor.Bottom, 0, 420);
         group.Node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
 

@@ -6,6 +6,8 @@ using Coingrove.Engine.UI.Layout;
 using Coingrove.Game.Extra.Buttons;
 using Coingrove.Game.UI.Main;
 using Coingrove.Game.Extra.UIHelpers;
+using Hearth.Assets;
+using Hearth.UI;
 
 namespace Coingrove.Game.UI.Upgrade;
 
@@ -17,6 +19,25 @@ public static class BranchButtonTemplates
 {
     /// <summary>The plate's size: small enough that the plates of neighbouring branches do not cover each other.</summary>
     public static readonly System.Numerics.Vector2 PlateSize = new(250, 150);
+
+    /// <summary>Makes the upgrade plate known under its packaged path, as its pool instantiates it, built with the page kit's widgets.</summary>
+    public static void Register(TemplateRegistry templates, IUIKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        ArgumentNullException.ThrowIfNull(kit);
+        templates.Register(BranchPlatePool.PrefabPath, () => UpgradePlate(kit.Builder));
+    }
+
+    /// <summary>The upgrade plate with its behaviour bound, asleep until it is placed.</summary>
+    public static Node UpgradePlate(UiBuilder ui)
+    {
+        var node = Upgrade(ui);
+        node.SetActive(false);
+        var button = new ButtonTreeBranchUpgrade();
+        TemplateBinder.Bind(button, node, nameof(ButtonTreeBranchUpgrade));
+        node.AddComponent(button);
+        return node;
+    }
 
     public static Node Upgrade(UiBuilder ui)
     {

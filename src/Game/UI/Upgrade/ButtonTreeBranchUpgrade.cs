@@ -34,6 +34,17 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     internal Label TxtBranchTip = null!;
     internal Image _ImageUnClick = null!;
 
+    private Button _button = null!;
+    private Label? _costTitle;
+    // What the cost button shows now: money changes many times a second while the branches pay,
+    // and only a change of cost or of affordability needs the button touched.
+    private double _shownCost = double.NaN;
+    private BigFloatFormat _shownFormat;
+    private bool? _shownGray;
+
+    /// <summary>The width the main screen's right-hand buttons (spin, rewards, prize, page arrows) take.</summary>
+    public const float RightColumnWidth = 170;
+
     public TreeBranch BranchInfo { get; private set; } = null!;
 
     public int Id { get; private set; }
@@ -53,24 +64,32 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
         _config = config;
         _tree = tree;
         _fx = fx;
+        // A plate from the pool has its parts already.
+        if (_costTitle != null) return;
         // These two keep the names the plate's template gives them, outside the go_ binding.
         TxtBranchTip = Node.FindDeep(nameof(TxtBranchTip))?.GetComponent<Label>()
             ?? throw new InvalidOperationException("The branch plate has no TxtBranchTip text.");
         _ImageUnClick = Node.FindDeep(nameof(_ImageUnClick))?.GetComponent<Image>()
             ?? throw new InvalidOperationException("The branch plate has no _ImageUnClick blocker.");
+        _button = go_BtnUpgrade.Node.GetComponent<Button>()
+            ?? throw new InvalidOperationException("The branch plate's upgrade button has no Button.");
+        _costTitle = _button.Node.Find("title")?.GetComponent<Label>();
     }
 
     public void Init(Node parent, TreeBranch branchInfo, Vector2 uiGlobalPos)
     {
         _ImageUnClick.RaycastTarget = false;
+        // A plate kept from an earlier opening may have gone back mid-press.
+        go_BtnUpgrade.Node.LocalScale = Vector3.One;
         BranchInfo = branchInfo;
         Id = branchInfo.Id;
         Node.SetParent(parent, false);
         var rect = Node.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        // Plates of branches near the screen's edge stay whole on the screen.
+        // Plates of branches near the screen's edge stay whole on the screen, and on the right
+        // clear of the main screen's column of round buttons.
         var half = Screen.ReferenceWidth / 2f - rect.SizeDelta.X / 2 - 8;
-        rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half), uiGlobalPos.Y);
+        rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half - RightColumnWidth), uiGlobalPos.Y);
     }
 
     public void SwitchToUpgrade()
@@ -86,9 +105,18 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
     public void RefreshCost()
     {
         var cost = CurCost;
-        var button = go_BtnUpgrade.Node.GetComponent<Button>()!;
-        GameEx.SetTitle_TM(button, GameEx.FormatNum(cost));
-        GameEx.SetGray(button, cost > _entities.GameEntityExcute.MoneyAmount);
+        var format = NumberNotation.Current;
+        if (cost != _shownCost || format != _shownFormat)
+        {
+            _shownCost = cost;
+            _shownFormat = format;
+            if (_costTitle != null) _costTitle.Text = GameEx.FormatNum(cost, format);
+            else GameEx.SetTitle_TM(_button, GameEx.FormatNum(cost, format));
+        }
+        var gray = cost > _entities.GameEntityExcute.MoneyAmount;
+        if (_shownGray == gray) return;
+        _shownGray = gray;
+        GameEx.SetGray(_button, gray);
     }
 
     public void SetLevel(int level)

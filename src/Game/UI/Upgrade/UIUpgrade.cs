@@ -10,6 +10,7 @@ using Coingrove.Game.Config;
 using Coingrove.Game.Data;
 using Coingrove.Game.Extra.Audio;
 using Coingrove.Game.Extra.Buttons;
+using Coingrove.Game.Extra.Pool;
 using Coingrove.Game.Extra.Utils;
 using Coingrove.Game.Game;
 using Coingrove.Game.Game.Tree;
@@ -40,6 +41,7 @@ public sealed class UIUpgrade : XExtraBehavior
     private ICameraM _camera = null!;
     private IAudio _audio = null!;
     private IFX? _fx;
+    private IPool _pools = null!;
     private Sequence? _seProg;
     private float _initH;
     private bool _closing;
@@ -71,6 +73,7 @@ public sealed class UIUpgrade : XExtraBehavior
         _camera = core.Resolve<ICameraM>();
         _audio = core.Resolve<IAudio>();
         _fx = core.Container.IsBound<IFX>() ? core.Resolve<IFX>() : null;
+        _pools = core.Resolve<IPool>();
         _initH = go_Bot.SizeDelta.Y;
         go_BtnBack.OnClick.AddListener(OnBtnBackClick);
         go_BtnUpgrade.OnClick.AddListener(OnBtnUpgradeClick);
@@ -119,27 +122,37 @@ public sealed class UIUpgrade : XExtraBehavior
     /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
     public const int PlatesPerFrame = 2;
 
+    /// <summary>Plates kept from an earlier opening placed in one frame at most.</summary>
+    public const int KeptPlatesPerFrame = 10;
+
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
     private async Task PlaceBranchButtons()
     {
+        if (!_pools.TryGetPool<BranchPlatePool, ButtonTreeBranchUpgrade>(out var pool) || pool == null)
+        {
+            await _pools.PreLoad<BranchPlatePool, ButtonTreeBranchUpgrade>(BranchPlatePool.PrefabPath, 0, PlatesPerFrame);
+            if (IsDestroyed || _closing) return;
+            _pools.TryGetPool<BranchPlatePool, ButtonTreeBranchUpgrade>(out pool);
+        }
         var parent = Node.Find("Branches") ?? Node;
         var tree = _entities.TreeEntityExcute;
-        var built = 0;
+        // What one frame places: two new plates (each half of it) or ten kept ones (a tenth each).
+        const int budget = KeptPlatesPerFrame;
+        var spent = 0;
         foreach (var branch in _tree.GetBranchPosS())
         {
             if (!branch.IsShowUpgradeUI || branch.IsGrowBtn || !tree.IsCanUpgrade(branch.Id)) continue;
-            if (built > 0 && built % PlatesPerFrame == 0)
+            var cost = pool!.IdleCount == 0 ? budget / PlatesPerFrame : 1;
+            if (spent > 0 && spent + cost > budget)
             {
                 await World.Scheduler.NextFrame();
                 if (IsDestroyed || _closing) return;
+                spent = 0;
             }
-            built++;
-            var node = BranchButtonTemplates.Upgrade(Builder);
-            var button = new ButtonTreeBranchUpgrade();
-            TemplateBinder.Bind(button, node, nameof(ButtonTreeBranchUpgrade));
-            node.AddComponent(button);
+            spent += cost;
+            var button = pool!.Rent();
             button.Inject(_entities, _config, _tree, _fx);
-            node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
+            button.Node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
             button.Init(parent, branch, _camera.CovertToUIGlobalPosForCenter(branch.PosUIUpgrade));
             button.SwitchToUpgrade();
             var level = tree.GetCurTreeBranchLevel(branch.Id);
@@ -147,6 +160,18 @@ public sealed class UIUpgrade : XExtraBehavior
             button.SetMoney(_config.TreeLevelEx.TreeBranchRewardPerTimes(branch.Id, level) * TreeManager.GameRainMulti, branch.ConfigData?.rewardinterval ?? 1);
             _listBranchUpgrades.Add(button);
         }
+    }
+
+    /// <summary>The plates go back to their pool for the next opening.</summary>
+    private void ReturnBranchButtons()
+    {
+        foreach (var button in _listBranchUpgrades)
+        {
+            // Only a plate on the panel answers to its branch's name.
+            button.Node.Name = nameof(ButtonTreeBranchUpgrade);
+            _pools.Return<BranchPlatePool, ButtonTreeBranchUpgrade>(button);
+        }
+        _listBranchUpgrades.Clear();
     }
 
     public void OnBtnBackClick() => CloseUI().Forget(World, "closing the upgrade panel");
@@ -193,16 +218,44 @@ public sealed class UIUpgrade : XExtraBehavior
         if (CollectUpgradeStep.IsRewardLevel(player.CollectLevel)) _fx?.SendEvent(GameConst.CURRENCY_AM, GameConst.FxEvent_AM_LevelAM);
     }
 
+    // Money changes many times a second while the branches pay: the texts are written again only
+    // when what they show has changed, so an open panel makes no garbage between upgrades.
+    private int _shownLevel = -1;
+    private double _shownCost = double.NaN;
+    private double _shownEarning = double.NaN;
+    private BigFloatFormat _shownFormat;
+    private bool? _shownGray;
+
     public void RefershUpgradeCost(int upLevel)
     {
         var player = _entities.GameEntityExcute;
-        go_TxtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0}", player.CollectProgValue + player.CollectGrade * 25);
+        var level = player.CollectProgValue + player.CollectGrade * 25;
+        if (level != _shownLevel)
+        {
+            _shownLevel = level;
+            go_TxtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0}", level);
+        }
         var cost = FormulaUtil.GetCollectUpgradeTotalCost(player.CollectLevel, upLevel);
+        var format = NumberNotation.Current;
         var button = go_BtnUpgrade.Node.GetComponent<Button>()!;
-        GameEx.SetTitle_TM(button, GameEx.FormatNum(cost));
-        GameEx.SetGray(button, cost > player.MoneyAmount);
+        if (cost != _shownCost || format != _shownFormat)
+        {
+            _shownCost = cost;
+            GameEx.SetTitle_TM(button, GameEx.FormatNum(cost, format));
+        }
+        var gray = cost > player.MoneyAmount;
+        if (gray != _shownGray)
+        {
+            _shownGray = gray;
+            GameEx.SetGray(button, gray);
+        }
         var earning = _tree.CollectEarning;
-        go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
+        if (earning != _shownEarning || format != _shownFormat)
+        {
+            _shownEarning = earning;
+            go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
+        }
+        _shownFormat = format;
     }
 
     public void RefershBranchesCost()
@@ -256,6 +309,7 @@ public sealed class UIUpgrade : XExtraBehavior
         _audio.PlayClose();
         ImageRaycastTarget(true);
         await GameEx.DoPanelContentMoveTween(go_Bot, false, 0, 0.3f);
+        ReturnBranchButtons();
         Close();
     }
 }
