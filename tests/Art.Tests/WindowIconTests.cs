@@ -27,4 +27,32 @@ public sealed class WindowIconTests
         Assert.True(crown.Green > crown.Red && crown.Green > crown.Blue, $"crown {crown}");
         Assert.Equal(png, WindowIcon.Png(size));
     }
+
+    [Fact]
+    public void The_cached_icon_is_kept_in_the_art_cache_and_painted_again_when_damaged_or_the_folder_is_missing()
+    {
+        var dir = Directory.CreateTempSubdirectory("coingrove-icon-");
+        try
+        {
+            var painted = WindowIcon.Png();
+            var missing = Path.Combine(dir.FullName, "absent");
+            Assert.Equal(painted, WindowIcon.Cached(missing));
+            Assert.False(Directory.Exists(missing));
+
+            Assert.Equal(painted, WindowIcon.Cached(dir.FullName));
+            var kept = Directory.GetFiles(dir.FullName, "window-icon-*.png").Single();
+            Assert.Equal(painted, File.ReadAllBytes(kept));
+            Assert.Equal(painted, WindowIcon.Cached(dir.FullName));
+
+            File.WriteAllBytes(kept, [0x89, 0x50, 0x4E, 0x47]);
+            var warnings = new List<string>();
+            Assert.Equal(painted, WindowIcon.Cached(dir.FullName, warnings.Add));
+            Assert.Equal(painted, File.ReadAllBytes(kept));
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
 }

@@ -51,6 +51,8 @@ public sealed class GameBootTests
     {
         using var game = new HeadlessGame().Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
+        // Play settles once the cash service has opened (its server starts beside the boot).
+        game.FramesUntilServed(() => game.Log.Contains("FXManager Success"), "the cash service to open");
         game.Frames(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(100);

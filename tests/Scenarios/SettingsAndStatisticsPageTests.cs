@@ -213,9 +213,11 @@ public sealed class SettingsAndStatisticsPageTests
         Directory.Delete(exports, recursive: true);
     }
 
-    // The save's files with their hashes and the folders beside them (the log and caches change on their own).
+    // The save's files with their hashes and the folders beside them (the log and caches change on
+    // their own, and a temporary file is the save writer's work in flight, gone a moment later).
     private static string Snapshot(string folder) => string.Join("\n", Directory.GetFiles(folder)
-        .Where(f => Path.GetFileName(f) is var name && (name.Contains("Entity", StringComparison.Ordinal) || name.StartsWith("preferences", StringComparison.Ordinal)))
+        .Where(f => Path.GetFileName(f) is var name && !name.EndsWith(".tmp", StringComparison.Ordinal)
+            && (name.Contains("Entity", StringComparison.Ordinal) || name.StartsWith("preferences", StringComparison.Ordinal)))
         .Select(f => $"{Path.GetFileName(f)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f)))}")
         .Concat(Directory.GetDirectories(folder).Select(d => Path.GetFileName(d) + "/"))
         .Order(StringComparer.Ordinal));

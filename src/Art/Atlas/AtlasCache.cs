@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 
 namespace Coingrove.Art.Atlas;
@@ -12,9 +12,8 @@ namespace Coingrove.Art.Atlas;
 /// read is baked again too. The cache is only a cache: when it cannot be written (a full disk)
 /// its partial files are removed and the atlases stay painted in memory for the session.
 /// </summary>
-public sealed class AtlasCache(string folder, Action<string>? warn = null)
+public sealed partial class AtlasCache(string folder, Action<string>? warn = null)
 {
-    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = false };
 
     private readonly CacheFiles _files = new("an art cache", warn);
 
@@ -29,7 +28,7 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
     public BakedAtlas Get(AtlasRecipe recipe)
     {
         var hash = AtlasBaker.ContentHash(recipe);
-        var stem = Path.Combine(Folder, $"{recipe.Name}-{hash}");
+        var stem = StemOf(recipe, hash);
         var cached = TryRead(stem);
         if (cached != null)
         {
@@ -42,31 +41,42 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
         return baked;
     }
 
-    /// <summary>A hash of a page's bytes, as the index keeps it.</summary>
-    public static string PageHash(byte[] pixels) => Convert.ToHexStringLower(SHA256.HashData(pixels));
+    /// <summary>Whether the cache has an entry for <paramref name="recipe"/> as it is now (not yet checked).</summary>
+    public bool Holds(AtlasRecipe recipe) => File.Exists(StemOf(recipe, AtlasBaker.ContentHash(recipe)) + ".json");
+
+    private string StemOf(AtlasRecipe recipe, string hash) => Path.Combine(Folder, $"{recipe.Name}-{hash}");
+
+    /// <summary>The check of a page's bytes, as the index keeps it.</summary>
+    public static string PageHash(byte[] pixels) => CacheHash.Of(pixels);
 
     private sealed record Index(string Name, string ContentHash, int[][] PageSizes, string[] PageHashes, List<BakedSprite> Sprites);
+
+    // Made at build time: the index is read for every entry at start, and reflecting over it first would cost more than the reading.
+    [JsonSerializable(typeof(Index))]
+    private sealed partial class AtlasIndexJson : JsonSerializerContext;
 
     private BakedAtlas? TryRead(string stem)
     {
         try
         {
             if (!File.Exists(stem + ".json")) return null;
-            var index = JsonSerializer.Deserialize<Index>(File.ReadAllText(stem + ".json"), s_json);
+            var index = JsonSerializer.Deserialize(File.ReadAllText(stem + ".json"), AtlasIndexJson.Default.Index);
             if (!IsComplete(index)) return null;
             var pages = new List<BakedPage>();
+            var checks = new string[index.PageHashes.Length];
             for (var i = 0; i < index.PageSizes.Length; i++)
             {
                 var page = $"{stem}-p{i}.rgba";
-                var pixels = File.ReadAllBytes(page);
                 var (w, h) = (index.PageSizes[i][0], index.PageSizes[i][1]);
-                if (pixels.Length != w * h * 4 || PageHash(pixels) != index.PageHashes[i])
+                // The page is checked here and read again when it is drawn: it stays in its file meanwhile.
+                if (!CacheHash.FileMatches(page, (long)w * h * 4, index.PageHashes[i], out checks[i]))
                 {
                     warn?.Invoke($"Art cache page {page} does not match its index; painting {index.Name} again.");
                     return null;
                 }
-                pages.Add(new BakedPage(w, h, pixels));
+                pages.Add(BakedPage.InFile(w, h, page));
             }
+            if (Writable && index.PageHashes.Any(CacheHash.IsOlderKind)) TryWriteIndex(stem, index with { PageHashes = checks });
             return new BakedAtlas(index.Name, index.ContentHash, pages, index.Sprites);
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or IndexOutOfRangeException)
@@ -97,12 +107,27 @@ public sealed class AtlasCache(string folder, Action<string>? warn = null)
             var index = new Index(atlas.Name, atlas.ContentHash, [.. atlas.Pages.Select(p => new[] { p.Width, p.Height })],
                 [.. atlas.Pages.Select(p => PageHash(p.Pixels))], [.. atlas.Sprites]);
             // The index goes last: a cache entry counts only once all of its pages are on disk.
-            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
+            WriteIndex(stem, index);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Writable = false;
             warn?.Invoke($"The art cache in {Folder} cannot be written ({e.Message}); the art is painted in memory for this session.");
+        }
+    }
+
+    private void WriteIndex(string stem, Index index) => _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, AtlasIndexJson.Default.Index));
+
+    // An entry from before the current check kind is written again with it; if that fails the old one still reads.
+    private void TryWriteIndex(string stem, Index index)
+    {
+        try
+        {
+            WriteIndex(stem, index);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"The art cache index {stem}.json could not be brought up to date ({e.Message}); it is checked the slower way.");
         }
     }
 

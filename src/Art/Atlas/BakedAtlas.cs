@@ -1,8 +1,5 @@
 namespace Coingrove.Art.Atlas;
 
-/// <summary>One baked texture page: premultiplied RGBA, top row first.</summary>
-public sealed record BakedPage(int Width, int Height, byte[] Pixels);
-
 /// <summary>Where a sprite lies on its page, in pixels from the page's top left, with its pivot, border and outlines.</summary>
 public sealed record BakedSprite(string Name, int Page, int X, int Y, int Width, int Height, float PivotX, float PivotY,
     float BorderLeft, float BorderBottom, float BorderRight, float BorderTop, IReadOnlyList<float[]> PhysicsShapes);

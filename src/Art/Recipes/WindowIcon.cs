@@ -9,6 +9,47 @@ namespace Coingrove.Art.Recipes;
 /// </summary>
 public static class WindowIcon
 {
+    /// <summary>Raised whenever the drawing below changes, so a cached icon is painted again.</summary>
+    public const int Revision = 1;
+
+    /// <summary>
+    /// The icon from the art cache in <paramref name="cacheFolder"/>, painted and kept there when it
+    /// is missing or does not match its check: a returning player's start never wakes the painter.
+    /// Without the folder (a first start) the icon is painted and not kept.
+    /// </summary>
+    public static byte[] Cached(string cacheFolder, Action<string>? warn = null, int size = 128)
+    {
+        var file = Path.Combine(cacheFolder, $"window-icon-r{Revision}-{size}.png");
+        var check = file + ".check";
+        try
+        {
+            if (File.Exists(file) && File.Exists(check))
+            {
+                var kept = File.ReadAllBytes(file);
+                if (CacheHash.Matches(kept, File.ReadAllText(check).Trim())) return kept;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable: painted again below.
+        }
+        var png = Png(size);
+        // Kept only in a real folder: one missing or a link in its place is for the game to sort out first.
+        if (!Directory.Exists(cacheFolder) || new DirectoryInfo(cacheFolder).LinkTarget != null) return png;
+        try
+        {
+            var files = new CacheFiles("an art cache", warn);
+            files.WriteAtomic(file, png);
+            // The check goes last: the icon counts only once it is whole on disk.
+            files.WriteAtomic(check, System.Text.Encoding.ASCII.GetBytes(CacheHash.Of(png)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"The window icon could not be kept in the art cache ({e.Message}); it is painted at each start.");
+        }
+        return png;
+    }
+
     public static byte[] Png(int size = 128)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);

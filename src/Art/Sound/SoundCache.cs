@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Coingrove.Art.Sound;
 
@@ -13,9 +13,8 @@ namespace Coingrove.Art.Sound;
 /// removed and the sounds stay in memory for the session. Safe to use from several threads at
 /// once for different sounds.
 /// </summary>
-public sealed class SoundCache(string folder, Action<string>? warn = null)
+public sealed partial class SoundCache(string folder, Action<string>? warn = null)
 {
-    private static readonly JsonSerializerOptions s_json = new();
     private readonly CacheFiles _files = new("a sound cache", warn);
     private int _unwritable;
 
@@ -64,23 +63,28 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
 
     private sealed record Index(string Name, string FileName, string ContentHash, int Channels, int SampleRate, bool Loops, int Frames, string SamplesHash);
 
+    // Made at build time: the index is read for every entry at start, and reflecting over it first would cost more than the reading.
+    [JsonSerializable(typeof(Index))]
+    private sealed partial class SoundIndexJson : JsonSerializerContext;
+
     private BakedSound? TryRead(string stem, string hash)
     {
         try
         {
             if (!File.Exists(stem + ".json")) return null;
-            var index = JsonSerializer.Deserialize<Index>(File.ReadAllBytes(stem + ".json"), s_json);
+            var index = JsonSerializer.Deserialize(File.ReadAllBytes(stem + ".json"), SoundIndexJson.Default.Index);
             // An index cut short, written by hand or by an older version (no samples hash) is no entry.
             if (index is not { Name: not null, FileName: not null, ContentHash: not null, Channels: 1 or 2, SampleRate: > 0, Frames: > 0, SamplesHash: not null } || index.ContentHash != hash) return null;
             // Read straight into the samples: a music track is megabytes, and a copy on the way
             // would only add to the peak of a start-up that reads them all at once.
             var samples = ReadSamples(stem + ".pcm", index.Frames * index.Channels);
-            if (samples == null || SamplesHash(MemoryMarshal.AsBytes(samples.AsSpan())) != index.SamplesHash)
+            if (samples == null || !CacheHash.Matches(MemoryMarshal.AsBytes(samples.AsSpan()), index.SamplesHash))
             {
                 // Damaged samples would play as noise or a crack: the sound is made again.
                 warn?.Invoke($"Sound cache samples {stem}.pcm do not match their index; making {index.Name} again.");
                 return null;
             }
+            if (Writable && CacheHash.IsOlderKind(index.SamplesHash)) TryWriteIndex(stem, index with { SamplesHash = CacheHash.Of(MemoryMarshal.AsBytes(samples.AsSpan())) });
             if (!BitConverter.IsLittleEndian)
                 for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReverseEndianness(samples[i]);
             return new BakedSound(index.Name, index.FileName, index.ContentHash, index.Channels, index.SampleRate, index.Loops, samples);
@@ -91,7 +95,20 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
         }
     }
 
-    private static string SamplesHash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    private void WriteIndex(string stem, Index index) => _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, SoundIndexJson.Default.Index));
+
+    // An entry from before the current check kind is written again with it; if that fails the old one still reads.
+    private void TryWriteIndex(string stem, Index index)
+    {
+        try
+        {
+            WriteIndex(stem, index);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"The sound cache index {stem}.json could not be brought up to date ({e.Message}); it is checked the slower way.");
+        }
+    }
 
     // The file's samples, or null when it is not exactly that long.
     private static short[]? ReadSamples(string path, int count)
@@ -117,9 +134,9 @@ public sealed class SoundCache(string folder, Action<string>? warn = null)
             var bytes = new byte[sound.Samples.Length * 2];
             for (var i = 0; i < sound.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * 2), sound.Samples[i]);
             _files.WriteAtomic(stem + ".pcm", bytes);
-            var index = new Index(sound.Name, sound.FileName, sound.ContentHash, sound.Channels, sound.SampleRate, sound.Loops, sound.Frames, SamplesHash(bytes));
+            var index = new Index(sound.Name, sound.FileName, sound.ContentHash, sound.Channels, sound.SampleRate, sound.Loops, sound.Frames, CacheHash.Of(bytes));
             // The index goes last: an entry counts only once its samples are on disk.
-            _files.WriteAtomic(stem + ".json", JsonSerializer.SerializeToUtf8Bytes(index, s_json));
+            WriteIndex(stem, index);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -132,8 +132,8 @@ public sealed class GameHost : IDisposable
         Log.Info($"Coingrove starting ({Backend.Name}); data folder {Paths.DataFolder}");
         Backend.Open(World, "Coingrove");
         if (Backend is IDesktopWindow desktop)
-            _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Png());
-        GameWiring.Install(World, Paths, Settings);
+            _desktop = DesktopWindowKeeper.Install(World, desktop, Settings, Paths.DataFolder, _sizeFromFlag, Art.Recipes.WindowIcon.Cached(Paths.InData(GameWiring.ArtCacheFolder), Log.Warning));
+        GameWiring.Install(World, Paths, Settings, wholeGame: galleryScene == null);
         if (galleryScene != null) World.Scenes.Register(0, "Gallery", galleryScene);
         World.Scenes.LoadScene(0);
     }
@@ -185,18 +185,32 @@ public sealed class GameHost : IDisposable
         {
             World.ReportException(e, "quitting");
         }
+        try
+        {
+            StopHostedServers();
+        }
+        catch (Exception e)
+        {
+            World.ReportException(e, "stopping the hosted redeem server");
+        }
         if (ending == null && UnhandledExceptions > 0) ending = $"{UnhandledExceptions} unhandled exception(s)";
         Log.Info(ending == null ? "Quit cleanly" : $"Quit after {ending}");
+    }
+
+    // The hosted redeem server may still be starting (it starts when the game first asks for it):
+    // it is stopped before the log's last line, so nothing of it comes after that line.
+    private void StopHostedServers()
+    {
+        // The main loop has ended: nothing is left to resume on it, so waiting here blocks no frame.
+#pragma warning disable RS0030
+        Task.Run(async () => await GameWiring.ShutdownAsync(World)).GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     public void Dispose()
     {
         Quit();
         RememberWindow();
-        // The main loop has ended: nothing is left to resume on it, so waiting here blocks no frame.
-#pragma warning disable RS0030
-        Task.Run(async () => await GameWiring.ShutdownAsync(World)).GetAwaiter().GetResult();
-#pragma warning restore RS0030
         Backend.Dispose();
         _fileLog.Dispose();
         _lock.Dispose();

@@ -12,9 +12,13 @@ namespace Coingrove.Scenarios;
 /// </summary>
 public sealed class RecordExpectStep(string record, string fieldName, JsonElement? equals, double? min, double? max, double within) : CheckStep(within)
 {
-    private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
+    // Made on the first record check, not when the step kinds are listed: the serializer's
+    // standard setup emits code, which a scenario that checks no record should not wait for.
+    private static MessagePackSerializerOptions Options => s_options ??= MessagePackSerializerOptions.Standard
         .WithResolver(ContractlessStandardResolver.Instance)
         .WithSecurity(MessagePackSecurity.UntrustedData);
+
+    private static MessagePackSerializerOptions? s_options;
 
     public override string Description =>
         $"expect record {record}.{fieldName}" + (equals is { } e ? $" = {e.GetRawText()}" : "") + (min is { } lo ? $" >= {lo}" : "") + (max is { } hi ? $" <= {hi}" : "");

@@ -18,9 +18,9 @@ public sealed class EmbeddedRedeemServer : IAsyncDisposable
 {
     public const string DatabaseFile = "redeem-server.db";
 
-    private readonly WebApplication _app;
+    private readonly Task<WebApplication> _app;
 
-    private EmbeddedRedeemServer(WebApplication app, Task<Uri> address)
+    private EmbeddedRedeemServer(Task<WebApplication> app, Task<Uri> address)
     {
         _app = app;
         Address = address;
@@ -29,10 +29,13 @@ public sealed class EmbeddedRedeemServer : IAsyncDisposable
     /// <summary>The server's base address once it listens.</summary>
     public Task<Uri> Address { get; }
 
-    /// <summary>Builds the server and starts it in the background; a start failure faults <see cref="Address"/> and is logged.</summary>
+    /// <summary>
+    /// Builds and starts the server on a worker thread (building the web host alone takes longer
+    /// than a frame); a failure faults <see cref="Address"/> and is logged.
+    /// </summary>
     public static EmbeddedRedeemServer Start(string dataFolder, string transportKey, EngineLog log)
     {
-        var app = RedeemServerApp.Build(["--urls", "http://127.0.0.1:0"], builder =>
+        var app = Task.Run(() => RedeemServerApp.Build(["--urls", "http://127.0.0.1:0"], builder =>
         {
             builder.Configuration.AddInMemoryCollection(new Dictionary<string, string?>
             {
@@ -40,13 +43,14 @@ public sealed class EmbeddedRedeemServer : IAsyncDisposable
                 ["ConnectionStrings:Redeem"] = "Data Source=" + Path.Combine(dataFolder, DatabaseFile),
             });
             builder.Logging.ClearProviders().AddProvider(new EngineLogProvider(log));
-        });
+        }));
         return new EmbeddedRedeemServer(app, Task.Run(async () =>
         {
             try
             {
-                await app.StartAsync().ConfigureAwait(false);
-                var address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
+                var server = await app.ConfigureAwait(false);
+                await server.StartAsync().ConfigureAwait(false);
+                var address = new Uri(server.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
                 log.Info($"Redeem server hosted in the game at {address}");
                 return address;
             }
@@ -60,15 +64,25 @@ public sealed class EmbeddedRedeemServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        WebApplication app;
+        try
+        {
+            app = await _app.ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // It was never built (the failure is in the log); there is nothing to stop.
+            return;
+        }
         try
         {
             await Address.ConfigureAwait(false);
-            await _app.StopAsync().ConfigureAwait(false);
+            await app.StopAsync().ConfigureAwait(false);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // It never started; there is nothing to stop.
         }
-        await _app.DisposeAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
     }
 }

@@ -1,9 +1,10 @@
 namespace Coingrove.Engine.Rendering;
 
 /// <summary>
-/// A texture page: RGBA pixels with premultiplied alpha, top row first. The backend uploads it on
-/// first use and keeps its own handle keyed by <see cref="Id"/>; the headless backend never does.
-/// A texture without pixels is one the backend made itself (a font page, for instance).
+/// A texture page: RGBA pixels with premultiplied alpha, top row first, held in memory or read from
+/// a <see cref="ITexturePixelSource"/>. The backend uploads it on first use and keeps its own handle
+/// keyed by <see cref="Id"/>; the headless backend never does. A texture with neither pixels nor a
+/// source is one the backend made itself (a font page, for instance).
 /// </summary>
 public sealed class Texture
 {
@@ -21,6 +22,10 @@ public sealed class Texture
         Id = Interlocked.Increment(ref s_nextId);
     }
 
+    /// <summary>A page whose pixels the backend reads from <paramref name="source"/> when it uploads it.</summary>
+    public static Texture FromSource(string name, int width, int height, ITexturePixelSource source, bool mipmaps = false) =>
+        new(name, width, height, pixels: null) { PixelSource = source ?? throw new ArgumentNullException(nameof(source)), Mipmaps = mipmaps };
+
     /// <summary>A 1x1 white page for untextured shapes.</summary>
     public static Texture White { get; } = new("white", 1, 1, [255, 255, 255, 255]) { KeepPixels = true };
 
@@ -37,6 +42,9 @@ public sealed class Texture
     /// backend has uploaded the page (the GPU copy is then the only one).
     /// </summary>
     public byte[]? Pixels { get; private set; }
+
+    /// <summary>Where the pixels are read from at upload, for a page not held in memory.</summary>
+    public ITexturePixelSource? PixelSource { get; private init; }
 
     /// <summary>Keep <see cref="Pixels"/> after the upload (for a page that is read back or uploaded again).</summary>
     public bool KeepPixels { get; init; }

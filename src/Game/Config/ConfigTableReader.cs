@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Coingrove.Game.Config;
 
@@ -17,6 +18,9 @@ public static class ConfigTableReader
         // A misspelt field would otherwise load silently as zero.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter() },
+        // The game's own tables are described at build time (reflecting over them costs the start
+        // tens of milliseconds); any other table type is still read by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(ConfigTableJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>Parses <paramref name="json"/> as a table of type <typeparamref name="T"/>.</summary>

@@ -14,10 +14,23 @@ namespace Coingrove.Game.Data;
 public sealed class BinarySerializer : SerializerBase
 {
     // The records' formatters are generated at build time (no code emitted at run time, so the
-    // first save and load cost no start-up); anything else falls back to the contractless resolver.
-    private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
-        .WithResolver(CompositeResolver.Create(GeneratedMessagePackResolver.Instance, ContractlessStandardResolver.Instance))
+    // first save and load cost no start-up), their fields' types come from the built-in and
+    // generic resolvers, in the contractless resolver's own order; anything else falls back to
+    // the contractless resolver, which is only set up (it emits code) once such a type turns up.
+    private static readonly MessagePackSerializerOptions Options = new MessagePackSerializerOptions(CompositeResolver.Create(
+            GeneratedMessagePackResolver.Instance,
+            BuiltinResolver.Instance,
+            AttributeFormatterResolver.Instance,
+            DynamicGenericResolver.Instance,
+            LateContractlessResolver.Instance))
         .WithSecurity(MessagePackSecurity.UntrustedData);
+
+    private sealed class LateContractlessResolver : IFormatterResolver
+    {
+        public static readonly LateContractlessResolver Instance = new();
+
+        public MessagePack.Formatters.IMessagePackFormatter<T>? GetFormatter<T>() => ContractlessStandardResolver.Instance.GetFormatter<T>();
+    }
 
     protected override void Write<T>(T obj, Stream stream, Encoding encoding)
     {

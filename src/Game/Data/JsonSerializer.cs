@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Coingrove.Game.Data;
 
@@ -10,6 +11,9 @@ public sealed class JsonSerializer : SerializerBase
     {
         IncludeFields = true,
         WriteIndented = false,
+        // The game's JSON record is described at build time, so its first load costs the start no
+        // reflection; any other type is still handled by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(JsonRecordShapes.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     protected override void Write<T>(T obj, Stream stream, Encoding encoding)

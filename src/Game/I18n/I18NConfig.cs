@@ -6,7 +6,7 @@ namespace Coingrove.Game.I18n;
 /// <summary>The localisation configuration, shipped as JSON at <see cref="I18NConst.ConfigPath"/>.</summary>
 public sealed class I18NConfig
 {
-    private static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, TypeInfoResolver = I18NJson.Default };
 
     /// <summary>Off: the service starts without loading anything.</summary>
     public bool EnableI18N { get; set; }

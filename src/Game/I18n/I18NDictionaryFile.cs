@@ -11,6 +11,9 @@ namespace Coingrove.Game.I18n;
 /// </summary>
 internal static class I18NDictionaryFile
 {
+    // Plain JSON rules; the shape is made at build time.
+    private static readonly JsonSerializerOptions s_json = new() { TypeInfoResolver = I18NJson.Default };
+
     public sealed record Result(I18NJsonDict Dict, IReadOnlyList<KeyValuePair<string, string>> Texts, string? Error);
 
     public static async Task<Result> LoadAsync(IAssetFileSystem assets, I18NJsonDict dict, EngineLog log)
@@ -33,7 +36,7 @@ internal static class I18NDictionaryFile
         I18NTable? table;
         try
         {
-            table = JsonSerializer.Deserialize<I18NTable>(text);
+            table = JsonSerializer.Deserialize<I18NTable>(text, s_json);
         }
         catch (JsonException e)
         {
