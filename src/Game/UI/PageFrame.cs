@@ -85,7 +85,7 @@ public static class PageFrame
     public static Image BottomPanel(UiBuilder ui, Node root, string title, float ribbonWidth, float height)
     {
         var body = ui.Panel(root, "go_Bot", 0, height).At(Anchor.StretchBottom, 0, 130).Sized(-30, height);
-        Ribbon(ui, body.Node, title, ribbonWidth, 124, 56, 24);
+        Localised(Ribbon(ui, body.Node, title, ribbonWidth, 124, 56, 24));
         CloseButton(ui, body.Node);
         return body;
     }
