@@ -9,6 +9,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == BareWindow.Command) BareWindow.Run(args);
         else if (args.Length > 0 && args[0] == GrowTree.Command) GrowTree.Run(args);
+        else if (args.Length > 0 && args[0] == Overdraw.Command) Overdraw.Run(args);
+        else if (args.Length > 0 && args[0] == KeptPictureShots.Command) KeptPictureShots.Run(args);
         else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

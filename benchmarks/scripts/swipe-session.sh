@@ -28,4 +28,4 @@ benchmarks="$here/benchmarks/bin/Release/net10.0/Coingrove.Benchmarks.dll"
 
 # The tree is grown headless and saved, with the art baked, so the session runs as a returning player's.
 dotnet "$benchmarks" grow-tree "$data/player" >/dev/null
-dotnet "$build/coingrove.dll" --data-dir "$data/player" --window 540x960 --uncapped --frame-stats --log-level none --scenario "$data/session.json" | grep '^frame stats:'
+dotnet "$build/coingrove.dll" --data-dir "$data/player" --window 540x960 --uncapped --frame-stats --log-level none --scenario "$data/session.json" | grep -E "^(frame stats:|slowest )"

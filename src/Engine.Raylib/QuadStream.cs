@@ -45,9 +45,15 @@ internal sealed unsafe class QuadStream : IDisposable
     /// <summary>Draws every batch; <paramref name="textureOf"/> gives a batch's GPU texture.</summary>
     public void Draw(DrawList list, Func<Texture, uint> textureOf, Shader greyscale, int width, int height)
     {
+        if (Upload(list)) DrawRuns(list.Batches, textureOf, greyscale, width, height);
+    }
+
+    /// <summary>Puts the frame's quads in the vertex buffer, for <see cref="DrawRuns"/>; false when there are none.</summary>
+    public bool Upload(DrawList list)
+    {
         var quads = list.Vertices;
         var count = quads.Length / 4 * 6;
-        if (count == 0) return;
+        if (count == 0) return false;
         if (_staging.Length < count) Array.Resize(ref _staging, Math.Max(count, _staging.Length * 2));
         for (int q = 0, t = 0; q < quads.Length; q += 4, t += 6)
         {
@@ -65,12 +71,23 @@ internal sealed unsafe class QuadStream : IDisposable
         Rlgl.EnableVertexArray(_vao);
         Rlgl.EnableVertexBuffer(_vbo);
         fixed (Vertex* data = _staging) Rlgl.UpdateVertexBuffer(_vbo, data, count * Stride, 0);
+        Rlgl.DisableVertexArray();
+        return true;
+    }
 
+    /// <summary>
+    /// Draws runs of the uploaded quads, each with its texture, clip and shader; a run's vertices
+    /// count as in the draw list (four per quad).
+    /// </summary>
+    public void DrawRuns(IReadOnlyList<DrawBatch> batches, Func<Texture, uint> textureOf, Shader greyscale, int width, int height)
+    {
+        if (batches.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableVertexArray(_vao);
         var mvp = Raymath.MatrixOrtho(0, width, 0, height, -1, 1);
         uint shader = 0;
         var clip = ClipRect.None;
         Rlgl.DisableScissorTest();
-        var batches = list.Batches;
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];

@@ -20,6 +20,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     private readonly FrameRenderer _renderer = new();
     private readonly TextureCache _textures = new();
     private readonly QuadStream _quads = new();
+    private readonly RetainedLayer _layer = new();
+    private readonly RetainedPicture _picture = new();
     private Shader _greyscale;
     private bool _open;
     private bool _pointerDown;
@@ -40,6 +42,16 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     public bool CloseRequested => _open && Rl.WindowShouldClose();
 
     public DrawStats LastDrawStats { get; private set; }
+
+    /// <summary>
+    /// Keep the still part of the frame (sky, scenery, a page that stands still) as a finished
+    /// picture and copy it instead of rasterising it again; on unless COINGROVE_RETAINED_LAYER=0.
+    /// The pixels are the same either way.
+    /// </summary>
+    public bool RetainStillLayer { get; set; } = Environment.GetEnvironmentVariable("COINGROVE_RETAINED_LAYER") != "0";
+
+    /// <summary>Quads the last frame took from the kept picture instead of drawing them (0 when it drew everything).</summary>
+    public int RetainedQuads { get; private set; }
 
     // Made once: a method group handed over each frame would be a new delegate each frame.
     private readonly Func<Engine.Rendering.Texture, uint> _textureOf;
@@ -183,6 +195,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
 
     private void Render(DrawList list)
     {
+        if (_quads.Ready && RetainStillLayer && RenderRetained(list)) return;
+        RetainedQuads = 0;
         ClearWindow(list.InitialClear, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_quads.Ready)
@@ -223,6 +237,36 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         if (effect != DrawEffect.None) Rl.EndShaderMode();
         if (!clip.IsNone) Rl.EndScissorMode();
         Rl.EndBlendMode();
+    }
+
+    /// <returns>False when the frame has no still layer worth keeping.</returns>
+    private bool RenderRetained(DrawList list)
+    {
+        RetainedQuads = 0;
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        var step = _layer.Plan(list, width, height, BarColor);
+        if (step == RetainedLayerStep.Reuse && !_picture.IsReady(width, height)) step = RetainedLayerStep.Off;
+        if (step == RetainedLayerStep.Off)
+        {
+            _layer.Invalidate();
+            return false;
+        }
+        RetainedQuads = _layer.PictureQuads;
+        _quads.Upload(list);
+        if (step == RetainedLayerStep.Repaint)
+        {
+            _picture.BeginPaint(width, height);
+            ClearWindow(list.InitialClear, width, height);
+            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _quads.DrawRuns(_layer.Picture, _textureOf, _greyscale, width, height);
+            Rl.EndBlendMode();
+            RetainedPicture.EndPaint();
+        }
+        _picture.CopyToWindow(width, height);
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _quads.DrawRuns(_layer.After, _textureOf, _greyscale, width, height);
+        Rl.EndBlendMode();
+        return true;
     }
 
     /// <summary>
@@ -283,6 +327,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         if (!_open) return;
         _open = false;
         _quads.Dispose();
+        _picture.Dispose();
         _textures.Dispose();
         Rl.UnloadShader(_greyscale);
         Rl.CloseWindow();

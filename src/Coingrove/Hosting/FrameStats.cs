@@ -22,6 +22,12 @@ public sealed class FrameStats
     private float _worst, _worstAfterStart;
     private double _worstUpdateAfterStart;
     private double _worstAt;
+    private readonly SlowFrames _slow = new("slowest frames", f => f.Total);
+    private readonly SlowFrames _slowUpdates = new("slowest updates", f => f.Update);
+    private SlowFrame _pending;
+    // The process's processor time when play began (every thread: the rasteriser's count), and the frame count then.
+    private TimeSpan _processorAtStart;
+    private int _framesAtStart = -1;
 
     /// <summary>Seconds of a run that count as starting up (loading, first uploads) for the worst frame of play.</summary>
     public const double StartSeconds = 5;
@@ -35,6 +41,7 @@ public sealed class FrameStats
         if (_frameStart != 0) Record((float)Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
         _frameStart = now;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _pending = SlowFrame.Begin();
         var started = Stopwatch.GetTimestamp();
         host.Step();
         var stepped = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -49,6 +56,7 @@ public sealed class FrameStats
         // Game work (saves included) is in the update part; drawing is the rasteriser's.
         if (_elapsed > StartSeconds) _worstUpdateAfterStart = Math.Max(_worstUpdateAfterStart, stepped - draw.DrawMilliseconds);
         _drawCalls += draw.DrawCalls;
+        _pending = _pending.End(stepped - draw.DrawMilliseconds, draw.DrawMilliseconds, bytes);
     }
 
     /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms (at … s), worst after 5 s … ms; update … (worst after 5 s …) …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>
@@ -67,7 +75,25 @@ public sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"frame stats: frames {_count}, mean {mean:0.000} ms, p50 {P(0.5):0.000} ms, p95 {P(0.95):0.000} ms, p99 {P(0.99):0.000} ms, worst {_worst:0.000} ms (at {_worstAt:0.0} s), worst after {StartSeconds:0} s {_worstAfterStart:0.000} ms; " +
             $"update {_update / measured:0.000} ms (worst after {StartSeconds:0} s {_worstUpdateAfterStart:0.000} ms); draw list {_drawList / measured:0.000} ms; draw {_draw / measured:0.000} ms; draw calls {(double)_drawCalls / measured:0.0}; allocated {_allocated / measured:0} B/frame, median {steady} B; " +
+            $"processor {ProcessorPerFrame():0.000} ms/frame after {StartSeconds:0} s; " +
             $"peak memory {PeakMiB():0} MiB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB");
+    }
+
+    /// <summary>"slowest frames after 5 s: …", what the worst frames of play spent their time on; then the same for the slowest updates.</summary>
+    public string SlowestSummary() => _slow.Summary(StartSeconds) + Environment.NewLine + _slowUpdates.Summary(StartSeconds);
+
+    // Processor time of every thread per frame of play: unlike the wall clock, it hardly moves when
+    // other work shares the machine, so it compares runs taken at different times.
+    private double ProcessorPerFrame()
+    {
+        if (_framesAtStart < 0 || _count <= _framesAtStart) return 0;
+        return (ProcessorTime() - _processorAtStart).TotalMilliseconds / (_count - _framesAtStart);
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     // The process's high-water mark of resident memory.
@@ -87,6 +113,17 @@ public sealed class FrameStats
             _worst = milliseconds;
             _worstAt = _elapsed;
         }
-        if (_elapsed > StartSeconds) _worstAfterStart = Math.Max(_worstAfterStart, milliseconds);
+        if (_elapsed > StartSeconds && _framesAtStart < 0)
+        {
+            _framesAtStart = _count;
+            _processorAtStart = ProcessorTime();
+        }
+        if (_elapsed > StartSeconds)
+        {
+            _worstAfterStart = Math.Max(_worstAfterStart, milliseconds);
+            var frame = _pending with { Total = milliseconds, At = _elapsed };
+            _slow.Offer(frame);
+            _slowUpdates.Offer(frame);
+        }
     }
 }

@@ -44,6 +44,9 @@ public sealed class HostRunner(GameHost host, HostOptions options, Scenario? sce
             var line = _stats.Summary();
             host.Log.Info(line);
             Console.Out.WriteLine(line);
+            var slowest = _stats.SlowestSummary();
+            host.Log.Info(slowest);
+            Console.Out.WriteLine(slowest);
         }
         if (host.DataFolderProblem is { } problem)
         {

@@ -26,12 +26,20 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     private const int MaxFaces = 40;
     private readonly Dictionary<float, (FontFace Face, long LastUsed)> _faces = [];
     private FontFace? _layout;
+    // Sizes asked for without a face of their own: the frame last asked on and how many frames running.
+    private readonly Dictionary<float, (long Frame, int Frames)> _asked = [];
+    private const int SettleFrames = 3;
+    private const int StaleFrames = 120;
+    private const float Borrowable = 1.25f;
 
     public RaylibFont(string name, byte[]? ttf, TextureCache textures) : base(name)
     {
         _ttf = ttf;
         _textures = textures;
     }
+
+    /// <summary>Faces rasterised so far (for tests and figures).</summary>
+    public int FacesRasterised { get; private set; }
 
     public override FontFace LayoutFace => _layout ??= _ttf == null ? GetFace(LayoutSize) : LoadMetrics((int)LayoutSize);
 
@@ -44,18 +52,69 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
             _faces[size] = (known.Face, _textures.Frame);
             return known.Face;
         }
+        if (_ttf != null && !Settled(size))
+        {
+            if (Borrow(size) is { } near) return near;
+            // In a sweep, rasterised a little larger, so the next sizes can borrow it too.
+            var passing = Quantize(MathF.Floor(size * 1.2f));
+            if (passing > size && passing <= size * Borrowable && Sweeping(size)) return Face(passing);
+        }
+        return Face(size);
+    }
+
+    private FontFace Face(float size)
+    {
+        if (_faces.TryGetValue(size, out var known))
+        {
+            _faces[size] = (known.Face, _textures.Frame);
+            return known.Face;
+        }
         var face = _ttf == null ? LoadBuiltIn() : Load((int)size);
+        FacesRasterised++;
         _faces[size] = (face, _textures.Frame);
         Evict();
         return face;
     }
 
-    // Resizing the window asks for ever new sizes: faces not drawn in the last frames go, oldest
-    // first, so memory stays bounded. The measuring face always stays.
+    // A text that grows or shrinks (a pop, a zoom) passes through many sizes, a frame or two
+    // each: rasterising a face for every one costs a millisecond a size. Until a size has been
+    // asked for on a few frames running, a face a little larger draws it, shrunk by at most a
+    // fifth; a text that stays at a size gets its own face.
+    private bool Settled(float size)
+    {
+        var frame = _textures.Frame;
+        var (last, frames) = _asked.TryGetValue(size, out var a) ? a : (frame, 0);
+        if (frame != last || frames == 0) frames = frame - last <= 2 ? frames + 1 : 1;
+        _asked[size] = (frame, frames);
+        return frames >= SettleFrames;
+    }
+
+    // A neighbouring size was asked for last frame and has not settled either: a text is growing
+    // or shrinking (texts that appear together at their sizes ask in the same frame).
+    private bool Sweeping(float size)
+    {
+        var frame = _textures.Frame;
+        foreach (var (s, (last, frames)) in _asked)
+            if (last == frame - 1 && frames < SettleFrames && s != size && s * Borrowable >= size && size * Borrowable >= s) return true;
+        return false;
+    }
+
+    private FontFace? Borrow(float size)
+    {
+        FontFace? best = null;
+        foreach (var (s, entry) in _faces)
+            if (s > size && s <= size * Borrowable && (best == null || s < best.PixelSize)) best = entry.Face;
+        if (best != null) _faces[best.PixelSize] = (best, _textures.Frame);
+        return best;
+    }
+
+    // Resizing the window asks for ever new sizes: faces not drawn for a while go, oldest first,
+    // so memory stays bounded. The measuring face always stays.
     private void Evict()
     {
+        if (_asked.Count > 4 * MaxFaces) _asked.Clear();
         if (_faces.Count <= MaxFaces) return;
-        var stale = _faces.Where(f => f.Value.LastUsed < _textures.Frame - 1).OrderBy(f => f.Value.LastUsed).ToList();
+        var stale = _faces.Where(f => f.Value.LastUsed < _textures.Frame - StaleFrames).OrderBy(f => f.Value.LastUsed).ToList();
         foreach (var (size, entry) in stale)
         {
             if (_faces.Count <= MaxFaces) break;

@@ -1,0 +1,354 @@
+using System.Numerics;
+
+namespace Coingrove.Engine.Rendering;
+
+/// <summary>
+/// Decides, frame by frame, which part of a draw list a backend can keep as a finished picture
+/// (an offscreen texture) instead of rasterising it again: the quads from the start of the frame
+/// that drew exactly the same last frame (sky, hills, trunk, a page that stands still), the
+/// background clear included. A quad that moves (a drifting cloud, a swaying crown) does not end
+/// the layer: it is drawn after the picture, together with every still quad that lies over it,
+/// which gives the same pixels because quads that do not overlap can be drawn in either order.
+/// The layer ends when too many quads have been lifted out of it.
+/// <para>
+/// The picture is used again while every quad in it is unchanged (position, texture
+/// coordinates, colour, texture, clip, effect), the clear and the window size are the same and
+/// no moving quad has come to lie under it; any change to it is repainted in that very frame.
+/// A layer too small to pay for its copy to the window is not kept. Backend-neutral: it only
+/// reads the list; the backend paints and copies.
+/// </para>
+/// </summary>
+public sealed class RetainedLayer
+{
+    /// <summary>How many moving quads may be lifted out of the layer before it ends.</summary>
+    public const int MaxMoving = 4096;
+
+    /// <summary>Frames a kept picture is used before the layer is looked at afresh for quads that have come to rest.</summary>
+    public const int RecheckEvery = 120;
+
+    /// <summary>The most frames a scene without a layer worth keeping goes without being looked at.</summary>
+    public const int MaxRest = 32;
+
+    /// <summary>How far ahead in last frame's quads one of this frame's is looked for.</summary>
+    private const int Slack = 32;
+
+    private readonly FrameQuads _last = new();
+    private readonly FrameQuads _current = new();
+    private readonly FrameQuads _kept = new();
+    private bool[] _inPicture = new bool[1024];
+    private readonly MovingCells _moving = new();
+    private readonly List<int> _pictureQuads = [];
+    private readonly List<DrawBatch> _picture = [];
+    private readonly List<DrawBatch> _after = [];
+    private int _end;
+    private double _keptArea;
+    private int _framesSincePaint;
+    private bool _hasPicture;
+    private int _offInARow;
+    private int _rest;
+
+    /// <summary>The share of the window the layer must cover to be kept (its copy costs about one window).</summary>
+    public float MinWindows { get; set; } = 1.5f;
+
+    /// <summary>What goes into the picture: drawn into it when the step is <see cref="RetainedLayerStep.Repaint"/>.</summary>
+    public IReadOnlyList<DrawBatch> Picture => _picture;
+
+    /// <summary>What is drawn over the picture, in order: the moving quads lifted out of the layer, then the rest of the frame.</summary>
+    public IReadOnlyList<DrawBatch> After => _after;
+
+    /// <summary>Where the layer ends: quads from here on are drawn over the picture as they come.</summary>
+    public int End => _hasPicture ? _end : 0;
+
+    /// <summary>Quads the picture holds (for figures and tests).</summary>
+    public int PictureQuads { get; private set; }
+
+    /// <summary>Forgets the picture: the next frame is planned afresh.</summary>
+    public void Invalidate() => _hasPicture = false;
+
+    /// <summary>Frames to go before the frame is looked at again (while the scene has nothing worth keeping).</summary>
+    public int Resting => _rest;
+
+    /// <summary>
+    /// Plans <paramref name="list"/>, drawn on a window of <paramref name="width"/> by
+    /// <paramref name="height"/> pixels with <paramref name="bars"/> around the first camera.
+    /// </summary>
+    public RetainedLayerStep Plan(DrawList list, int width, int height, Color bars)
+    {
+        // A scene where everything moves is looked at less and less often, up to every MaxRest
+        // frames; the frame before a look is noted to compare with.
+        if (_rest > 0)
+        {
+            if (--_rest == 0) _last.Take(list, width, height, bars);
+            return RetainedLayerStep.Off;
+        }
+        var step = PlanNow(list, width, height, bars);
+        _offInARow = step == RetainedLayerStep.Off ? _offInARow + 1 : 0;
+        if (_offInARow >= 3) _rest = Math.Min(MaxRest, 1 << Math.Min(_offInARow - 2, 8));
+        return step;
+    }
+
+    private RetainedLayerStep PlanNow(DrawList list, int width, int height, Color bars)
+    {
+        _current.Take(list, width, height, bars);
+        if (_inPicture.Length < _current.Count) Array.Resize(ref _inPicture, Math.Max(_current.Count, _inPicture.Length * 2));
+        try
+        {
+            if (_hasPicture && _current.SameFrame(_kept) && Fits())
+            {
+                _framesSincePaint++;
+                if (_framesSincePaint < RecheckEvery || !Grows()) return RetainedLayerStep.Reuse;
+            }
+            return Repaint();
+        }
+        finally
+        {
+            _last.CopyFrom(_current);
+        }
+    }
+
+    // The kept picture still holds for this frame: its quads come in the same order (others
+    // may come between them: they are drawn over it), and none lies over a quad drawn after it.
+    private bool Fits()
+    {
+        _moving.Clear(_current.Width, _current.Height);
+        var k = 0;
+        var q = 0;
+        for (; q < _current.Count && k < _pictureQuads.Count; q++)
+        {
+            var box = _current.Bounds(q);
+            var kept = _current.SameQuad(q, _kept, _pictureQuads[k]);
+            if (kept && Covers(box)) return false;
+            if (!kept && _moving.Count == MaxMoving) return false;
+            _inPicture[q] = kept;
+            if (kept) k++;
+            else _moving.Add(box);
+        }
+        if (k < _pictureQuads.Count) return false;
+        _end = q;
+        Split(_current);
+        return true;
+    }
+
+    // After a long reuse, a layer planned afresh that would cover clearly more is worth a repaint.
+    private bool Grows()
+    {
+        _framesSincePaint = 0;
+        var (_, area) = Scan(dryRun: true);
+        return area > _keptArea + 0.25 * _current.Width * _current.Height;
+    }
+
+    private RetainedLayerStep Repaint()
+    {
+        _hasPicture = false;
+        if (!_current.SameFrame(_last)) return RetainedLayerStep.Off;
+        var (end, area) = Scan(dryRun: false);
+        if (area < MinWindows * _current.Width * _current.Height) return RetainedLayerStep.Off;
+        _end = end;
+        _keptArea = area;
+        _kept.CopyFrom(_current);
+        _pictureQuads.Clear();
+        for (var q = 0; q < end; q++)
+            if (_inPicture[q]) _pictureQuads.Add(q);
+        _framesSincePaint = 0;
+        _hasPicture = true;
+        Split(_current);
+        return RetainedLayerStep.Repaint;
+    }
+
+    // Walks the frame against last frame's: quads drawn the same last frame join the layer,
+    // others are lifted out (and with them any still quad over a lifted one), until too many
+    // are lifted. Last frame's quads are
+    // followed with a little slack, so a few quads more or fewer (a number that grew a digit)
+    // do not make everything after them look new. Returns where the layer ends and the window
+    // area its quads cover.
+    private (int End, double Area) Scan(bool dryRun)
+    {
+        _moving.Clear(_current.Width, _current.Height);
+        double area = 0;
+        var q = 0;
+        var p = 0;
+        for (; q < _current.Count; q++)
+        {
+            var box = _current.Bounds(q);
+            // A still quad over a lifted one must be drawn after it: it is lifted too.
+            var still = Follow(q, ref p) && !Covers(box);
+            if (still) area += box.VisibleArea(_current.Width, _current.Height);
+            else
+            {
+                if (_moving.Count == MaxMoving) break;
+                _moving.Add(box);
+            }
+            if (!dryRun) _inPicture[q] = still;
+        }
+        return (q, area);
+    }
+
+    // Whether quad q was drawn last frame at or a little after p (which then moves past it). A
+    // changed quad of the same texture is taken as the one at p, changed in place.
+    private bool Follow(int q, ref int p)
+    {
+        for (var ahead = p; ahead < Math.Min(_last.Count, p + Slack); ahead++)
+        {
+            if (!_current.SameQuad(q, _last, ahead)) continue;
+            p = ahead + 1;
+            return true;
+        }
+        if (p < _last.Count && _current.State(q).Texture == _last.State(p).Texture) p++;
+        return false;
+    }
+
+    private bool Covers(Box box) => _moving.AnyUnder(box);
+
+    // The picture's quads, and what is drawn after it, as runs of one draw state each.
+    private void Split(FrameQuads frame)
+    {
+        _picture.Clear();
+        _after.Clear();
+        PictureQuads = 0;
+        for (var q = 0; q < _end; q++)
+        {
+            if (_inPicture[q]) { Append(_picture, frame, q); PictureQuads++; }
+            else Append(_after, frame, q);
+        }
+        for (var q = _end; q < frame.Count; q++) Append(_after, frame, q);
+    }
+
+    private static void Append(List<DrawBatch> runs, FrameQuads frame, int q)
+    {
+        var state = frame.State(q);
+        var first = q * 4;
+        if (runs.Count > 0 && runs[^1] is var last && last.FirstVertex + last.VertexCount == first
+            && last.Texture == state.Texture && last.Clip == state.Clip && last.Effect == state.Effect)
+            runs[^1] = last with { VertexCount = last.VertexCount + 4 };
+        else runs.Add(state with { FirstVertex = first, VertexCount = 4 });
+    }
+
+    /// <summary>A quad's bounding box in window pixels.</summary>
+    private readonly record struct Box(float X0, float Y0, float X1, float Y1)
+    {
+        public double VisibleArea(int width, int height) =>
+            Math.Max(0, Math.Min(X1, width) - Math.Max(X0, 0)) * (double)Math.Max(0, Math.Min(Y1, height) - Math.Max(Y0, 0));
+    }
+
+    /// <summary>
+    /// The window in cells of <see cref="Size"/> pixels, marked where a lifted quad lies: a quad
+    /// over a marked cell may cover a lifted one. Coarser than the boxes, so it errs on the side
+    /// of lifting; the cost of a look-up is the quad's size, not the number of lifted quads.
+    /// </summary>
+    private sealed class MovingCells
+    {
+        private const int Size = 16;
+        private bool[] _cells = [];
+        private int _columns, _rows;
+
+        public int Count { get; private set; }
+
+        public void Clear(int width, int height)
+        {
+            _columns = Math.Max(1, (width + Size - 1) / Size);
+            _rows = Math.Max(1, (height + Size - 1) / Size);
+            if (_cells.Length < _columns * _rows) _cells = new bool[_columns * _rows];
+            else Array.Clear(_cells, 0, _columns * _rows);
+            Count = 0;
+        }
+
+        public void Add(Box box)
+        {
+            Count++;
+            if (!Cells(box, out var c0, out var r0, out var c1, out var r1)) return;
+            for (var r = r0; r <= r1; r++) _cells.AsSpan(r * _columns + c0, c1 - c0 + 1).Fill(true);
+        }
+
+        public bool AnyUnder(Box box)
+        {
+            if (!Cells(box, out var c0, out var r0, out var c1, out var r1)) return false;
+            for (var r = r0; r <= r1; r++)
+                if (_cells.AsSpan(r * _columns + c0, c1 - c0 + 1).Contains(true)) return true;
+            return false;
+        }
+
+        // The cells a box touches inside the window; none for a box outside it or without area.
+        private bool Cells(Box box, out int c0, out int r0, out int c1, out int r1)
+        {
+            c0 = Math.Max(0, (int)MathF.Floor(box.X0 / Size));
+            r0 = Math.Max(0, (int)MathF.Floor(box.Y0 / Size));
+            c1 = Math.Min(_columns - 1, (int)MathF.Ceiling(box.X1 / Size) - 1);
+            r1 = Math.Min(_rows - 1, (int)MathF.Ceiling(box.Y1 / Size) - 1);
+            return box.X1 > box.X0 && box.Y1 > box.Y0 && c0 <= c1 && r0 <= r1;
+        }
+    }
+
+    /// <summary>A frame's quads with each one's draw state, copied so the next frame can be compared with it.</summary>
+    private sealed class FrameQuads
+    {
+        private Vertex[] _vertices = new Vertex[4096];
+        private DrawBatch[] _states = new DrawBatch[1024];
+
+        public int Count { get; private set; }
+        public int Width { get; private set; }
+        public int Height { get; private set; }
+        private (ClipRect, Color)? _clear;
+        private Color _bars;
+
+        public void Take(DrawList list, int width, int height, Color bars)
+        {
+            var vertices = list.Vertices;
+            Count = vertices.Length / 4;
+            Width = width;
+            Height = height;
+            _clear = list.InitialClear;
+            _bars = bars;
+            if (_vertices.Length < vertices.Length) _vertices = new Vertex[Math.Max(vertices.Length, _vertices.Length * 2)];
+            if (_states.Length < Count) _states = new DrawBatch[Math.Max(Count, _states.Length * 2)];
+            vertices.CopyTo(_vertices);
+            var batches = list.Batches;
+            for (var i = 0; i < batches.Count; i++)
+            {
+                var b = batches[i];
+                for (var q = b.FirstVertex / 4; q < (b.FirstVertex + b.VertexCount) / 4; q++) _states[q] = b;
+            }
+        }
+
+        public void CopyFrom(FrameQuads o)
+        {
+            Count = o.Count;
+            Width = o.Width;
+            Height = o.Height;
+            _clear = o._clear;
+            _bars = o._bars;
+            if (_vertices.Length < o.Count * 4) _vertices = new Vertex[o._vertices.Length];
+            if (_states.Length < o.Count) _states = new DrawBatch[o._states.Length];
+            o._vertices.AsSpan(0, o.Count * 4).CopyTo(_vertices);
+            o._states.AsSpan(0, o.Count).CopyTo(_states);
+        }
+
+        public DrawBatch State(int q) => _states[q];
+
+        public bool SameFrame(FrameQuads o) => Width == o.Width && Height == o.Height && _clear == o._clear && _bars == o._bars;
+
+        public bool SameQuad(int q, FrameQuads o, int p)
+        {
+            DrawBatch a = _states[q], b = o._states[p];
+            if (a.Texture != b.Texture || a.Clip != b.Clip || a.Effect != b.Effect) return false;
+            var mine = _vertices.AsSpan(q * 4, 4);
+            var theirs = o._vertices.AsSpan(p * 4, 4);
+            for (var i = 0; i < 4; i++)
+                if (mine[i].Position != theirs[i].Position || mine[i].Uv != theirs[i].Uv || mine[i].Color != theirs[i].Color) return false;
+            return true;
+        }
+
+        public Box Bounds(int q)
+        {
+            var v = _vertices.AsSpan(q * 4, 4);
+            Vector2 min = Vector2.Min(Vector2.Min(v[0].Position, v[1].Position), Vector2.Min(v[2].Position, v[3].Position));
+            Vector2 max = Vector2.Max(Vector2.Max(v[0].Position, v[1].Position), Vector2.Max(v[2].Position, v[3].Position));
+            var clip = _states[q].Clip;
+            if (!clip.IsNone)
+            {
+                min = Vector2.Max(min, new Vector2(clip.X, clip.Y));
+                max = Vector2.Min(max, new Vector2(clip.XMax, clip.YMax));
+            }
+            return new Box(min.X, min.Y, Math.Max(min.X, max.X), Math.Max(min.Y, max.Y));
+        }
+    }
+}

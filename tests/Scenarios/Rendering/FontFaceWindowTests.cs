@@ -1,0 +1,36 @@
+using Coingrove.Engine.Raylib;
+using Coingrove.Engine.Text;
+using Coingrove.Scenarios.Tests.Fixtures;
+
+namespace Coingrove.Scenarios.Tests.Rendering;
+
+/// <summary>Font faces in the window: a text that grows through many sizes does not rasterise a face for each.</summary>
+[Collection(GameCollection.Name)]
+public sealed class FontFaceWindowTests
+{
+    [WindowFact]
+    public void A_text_popping_through_sizes_borrows_near_faces_and_one_that_stays_gets_its_own()
+    {
+        using var game = new HeadlessGame(backend: new RaylibBackend()).Boot();
+        game.Frames(2);
+        var font = TextResources.For(game.World).DefaultFont;
+        // A pop: 8 px to 47 px, one size a frame, as a scale tween asks.
+        var faces = new HashSet<FontFace>();
+        for (var size = 8; size < 48; size++)
+        {
+            faces.Add(font.GetFace(size));
+            game.Frames(1);
+        }
+        Assert.InRange(faces.Count, 1, 16);
+        Assert.All(faces, f => Assert.InRange(f.PixelSize, 8, 60));
+
+        // A text that stays at 21 px gets a face of exactly that size within a few frames.
+        FontFace face = null!;
+        for (var i = 0; i < 4; i++)
+        {
+            face = font.GetFace(21);
+            game.Frames(1);
+        }
+        Assert.Equal(21, face.PixelSize);
+    }
+}
