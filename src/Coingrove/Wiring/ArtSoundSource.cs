@@ -36,17 +36,10 @@ public sealed class ArtSoundSource : IAssetSource
     /// A clip that could not be made is reported to <paramref name="warn"/> (the game asking for
     /// it would have met the same failure).
     /// </summary>
-    public async Task StopAsync(Action<string>? warn = null)
+    public Task StopAsync(Action<string>? warn = null)
     {
         _stopping = true;
-        try
-        {
-            await WarmUp.ConfigureAwait(false);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            warn?.Invoke($"A sound could not be made: {e.Message}");
-        }
+        return BackgroundWork.Finish(WarmUp, warn == null ? null : e => warn($"A sound could not be made: {e.Message}"));
     }
 
     private void MakeUnlessStopping(Lazy<AudioClip> clip, ParallelLoopState loop)

@@ -3,8 +3,11 @@ namespace Coingrove.Wiring;
 /// <summary>Waits for work that an asset source started on worker threads ahead of the game.</summary>
 internal static class BackgroundWork
 {
-    /// <summary>Completes when <paramref name="work"/> has; its failures are the caller's to report elsewhere.</summary>
-    public static async Task Finish(Task work)
+    /// <summary>
+    /// Completes when <paramref name="work"/> has. A failure is only passed to <paramref name="warn"/>
+    /// when given: the game asking for that asset meets the same failure and reports it there.
+    /// </summary>
+    public static async Task Finish(Task work, Action<Exception>? warn = null)
     {
         try
         {
@@ -12,7 +15,7 @@ internal static class BackgroundWork
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // An asset that could not be made: the game hears of it when it asks for that asset.
+            warn?.Invoke(e);
         }
     }
 }

@@ -47,11 +47,7 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     {
         var size = Quantize(pixelSize);
         if (_ttf == null) size = 0;
-        if (_faces.TryGetValue(size, out var known))
-        {
-            _faces[size] = (known.Face, _textures.Frame);
-            return known.Face;
-        }
+        if (Known(size) is { } known) return known;
         if (_ttf != null && !Settled(size))
         {
             if (Borrow(size) is { } near) return near;
@@ -64,16 +60,20 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
 
     private FontFace Face(float size)
     {
-        if (_faces.TryGetValue(size, out var known))
-        {
-            _faces[size] = (known.Face, _textures.Frame);
-            return known.Face;
-        }
+        if (Known(size) is { } known) return known;
         var face = _ttf == null ? LoadBuiltIn() : Load((int)size);
         FacesRasterised++;
         _faces[size] = (face, _textures.Frame);
         Evict();
         return face;
+    }
+
+    // A face kept at this size, marked as drawn this frame.
+    private FontFace? Known(float size)
+    {
+        if (!_faces.TryGetValue(size, out var known)) return null;
+        _faces[size] = (known.Face, _textures.Frame);
+        return known.Face;
     }
 
     // A text that grows or shrinks (a pop, a zoom) passes through many sizes, a frame or two
