@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Opening and closing the upgrade panel over a finished tree of thirty branches in the window,
 # frames drawn at the display's pace: the main screen alone first, then the first opening and
-# closing (the panel's code runs for the first time), two more, then the panel held open. Prints one "Frames" line for each; the worst work of a frame is the
-# figure to watch (no frame over 16 ms), and the open panel should allocate nothing. Needs the
+# closing (the panel's code runs for the first time), two more, then the panel held open. Prints
+# one "Frames" line for each; the worst work of a frame is the figure to watch (no frame over
+# 16 ms), and the open panel should allocate nothing. Needs the
 # Release builds of the game and of the benchmarks; run under a display, e.g.
 #   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/scripts/upgrade-panel.sh [BUILD_DIR] [GAME_FLAGS...]
 # GAME_FLAGS go to the game as they are: --frame-stats adds the slowest frames taken apart.
