@@ -122,8 +122,8 @@ public sealed class UIUpgrade : XExtraBehavior
     /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
     public const int PlatesPerFrame = 2;
 
-    /// <summary>Plates kept from an earlier opening placed in one frame at most.</summary>
-    public const int KeptPlatesPerFrame = 10;
+    /// <summary>Plates kept from an earlier opening (or readied after start) placed in one frame at most.</summary>
+    public const int KeptPlatesPerFrame = 40;
 
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
     private async Task PlaceBranchButtons()
@@ -134,9 +134,13 @@ public sealed class UIUpgrade : XExtraBehavior
             if (IsDestroyed || _closing) return;
             _pools.TryGetPool<BranchPlatePool, ButtonTreeBranchUpgrade>(out pool);
         }
+        // Not in the frame the page is built in: the next one places every kept plate at once,
+        // so the still picture of the tree under them changes once, not frame after frame.
+        await World.Scheduler.NextFrame();
+        if (IsDestroyed || _closing) return;
         var parent = Node.Find("Branches") ?? Node;
         var tree = _entities.TreeEntityExcute;
-        // What one frame places: two new plates (each half of it) or ten kept ones (a tenth each).
+        // What one frame places: two new plates (each half of it) or forty kept ones (a fortieth each).
         const int budget = KeptPlatesPerFrame;
         var spent = 0;
         foreach (var branch in _tree.GetBranchPosS())
