@@ -1,0 +1,81 @@
+using System.Numerics;
+using Coingrove.Art.Atlas;
+using Coingrove.Engine;
+using Coingrove.Engine.Raylib;
+using Coingrove.Engine.Rendering;
+using Coingrove.Scenarios.Tests.Fixtures;
+using Coingrove.Wiring;
+using SkiaSharp;
+
+namespace Coingrove.Scenarios.Tests.Rendering;
+
+/// <summary>
+/// Art pages in the window are uploaded when a sprite on them is first drawn: a sprite whose page
+/// comes in long after the first frames (another page group of the same atlas, read from the art
+/// cache) draws its own pixels, the right way up.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class LateArtPageWindowTests : IDisposable
+{
+    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("coingrove-late-page-");
+
+    public void Dispose() => _cache.Delete(true);
+
+    private static readonly SKColor[] s_quarters = [SKColors.Red, new(0x20, 0xC0, 0x40), new(0xF0, 0xD0, 0x20), SKColors.White];
+
+    // Four flat quarters (top left, top right, bottom left, bottom right), so a page read upside
+    // down, from another page or not at all cannot pass.
+    private static void Quarters(SKCanvas c, SKRect r)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            using var paint = new SKPaint { Color = s_quarters[i] };
+            c.DrawRect(SKRect.Create(i % 2 * r.Width / 2, i / 2 * r.Height / 2, r.Width / 2, r.Height / 2), paint);
+        }
+    }
+
+    [WindowFact]
+    public void A_sprite_on_a_page_first_drawn_late_draws_its_own_pixels()
+    {
+        var recipe = new AtlasRecipe("LatePages", [
+            new SpriteRecipe("early", 64, 64, (c, r) => c.Clear(SKColors.Blue)),
+            new SpriteRecipe("late", 80, 80, Quarters) { PageGroup = "later" },
+        ]);
+        var cache = new AtlasCache(_cache.FullName);
+        cache.Get(recipe);
+        var atlas = ArtAtlasSource.ToEngine(cache.Get(recipe), paintAgain: () => AtlasBaker.Bake(recipe));
+        Assert.False(cache.LastWasBaked);
+        Assert.NotSame(atlas.GetSprite("early")!.Texture, atlas.GetSprite("late")!.Texture);
+
+        Node? root = null;
+        using var game = new HeadlessGame(backend: new RaylibBackend()).Boot(scene =>
+        {
+            root = scene.CreateNode("LatePageWorld");
+            var camera = new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -10) }.AddComponent<Camera>();
+            camera.BackgroundColor = Color.FromBytes(0x40, 0x40, 0x40);
+            camera.OrthographicSize = 2;
+            new Node("Early", root) { LocalPosition = new Vector3(-1.5f, 1.5f, 0) }.AddComponent<SpriteRenderer>().Sprite = atlas.GetSprite("early");
+        });
+        game.Frames(30);
+
+        Assert.NotNull(root);
+        var late = new Node("Late", root) { LocalScale = new Vector3(3, 3, 1) }.AddComponent<SpriteRenderer>();
+        late.Sprite = atlas.GetSprite("late");
+        game.Frames(2);
+
+        var shot = Path.Combine(_cache.FullName, "late.png");
+        Assert.True(game.Host.Backend.SaveScreenshot(shot));
+        using var image = SKBitmap.Decode(shot);
+        // The late sprite is centred and drawn 3 × 80 px across the view's 4 units of height, so
+        // each quarter reaches well past a point a tenth of the view from the centre.
+        var step = image.Height / 10;
+        (int X, int Y)[] points = [(-step, -step), (step, -step), (-step, step), (step, step)];
+        for (var i = 0; i < 4; i++)
+        {
+            var got = image.GetPixel(image.Width / 2 + points[i].X, image.Height / 2 + points[i].Y);
+            var want = s_quarters[i];
+            Assert.True(Math.Abs(got.Red - want.Red) <= 2 && Math.Abs(got.Green - want.Green) <= 2 && Math.Abs(got.Blue - want.Blue) <= 2,
+                $"quarter {i} of the late sprite shows {got}, painted {want}");
+        }
+    }
+}
