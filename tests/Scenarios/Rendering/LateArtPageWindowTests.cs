@@ -3,6 +3,7 @@ using Coingrove.Art.Atlas;
 using Coingrove.Engine;
 using Coingrove.Engine.Raylib;
 using Coingrove.Engine.Rendering;
+using Coingrove.Engine.Text;
 using Coingrove.Scenarios.Tests.Fixtures;
 using Coingrove.Wiring;
 using SkiaSharp;
@@ -10,9 +11,10 @@ using SkiaSharp;
 namespace Coingrove.Scenarios.Tests.Rendering;
 
 /// <summary>
-/// Art pages in the window are uploaded when a sprite on them is first drawn: a sprite whose page
+/// Pages in the window are uploaded when something on them is first drawn: a sprite whose page
 /// comes in long after the first frames (another page group of the same atlas, read from the art
-/// cache) draws its own pixels, the right way up.
+/// cache) draws its own pixels, the right way up, and a glyph page made then (one byte a pixel)
+/// draws white glyphs over what is behind them and nothing between them.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class LateArtPageWindowTests : IDisposable
@@ -77,5 +79,40 @@ public sealed class LateArtPageWindowTests : IDisposable
             Assert.True(Math.Abs(got.Red - want.Red) <= 2 && Math.Abs(got.Green - want.Green) <= 2 && Math.Abs(got.Blue - want.Blue) <= 2,
                 $"quarter {i} of the late sprite shows {got}, painted {want}");
         }
+    }
+
+    [WindowFact]
+    public void A_glyph_page_made_late_draws_white_glyphs_and_leaves_the_background_between_them()
+    {
+        Node? root = null;
+        using var game = new HeadlessGame(backend: new RaylibBackend()).Boot(scene =>
+        {
+            root = scene.CreateNode("LateGlyphWorld");
+            new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -10) }.AddComponent<Camera>().BackgroundColor = Color.FromBytes(0x40, 0x40, 0x40);
+        });
+        game.Frames(30);
+
+        Assert.NotNull(root);
+        // A size nothing has drawn at yet, so its face and page are made now.
+        var text = new Node("Label", root).AddComponent<TextRenderer>();
+        text.Text = "Hill 1";
+        text.FontSize = 2.3f;
+        text.Color = Color.White;
+        game.Frames(4);
+
+        var shot = Path.Combine(_cache.FullName, "glyphs.png");
+        Assert.True(game.Host.Backend.SaveScreenshot(shot));
+        using var image = SKBitmap.Decode(shot);
+        int white = 0, darker = 0;
+        for (var y = 0; y < image.Height; y++)
+            for (var x = 0; x < image.Width; x++)
+            {
+                var p = image.GetPixel(x, y);
+                if (Math.Min(p.Red, Math.Min(p.Green, p.Blue)) >= 0xF8) white++;
+                // White over grey only lightens: anything darker is a glyph box drawn opaque.
+                if (Math.Min(p.Red, Math.Min(p.Green, p.Blue)) < 0x40 - 1) darker++;
+            }
+        Assert.True(white > 500, $"only {white} white pixels: the glyphs did not draw");
+        Assert.Equal(0, darker);
     }
 }
