@@ -105,9 +105,10 @@ public sealed class AtlasBakerTests
             var sprites = atlas.Sprites.Where(s => s.Page == i).ToList();
             var needed = (Width: sprites.Max(s => s.X + s.Width + AtlasBaker.Extrude), Height: sprites.Max(s => s.Y + s.Height + AtlasBaker.Extrude));
             Assert.True(page.Width >= needed.Width && page.Height >= needed.Height, $"page {i} ({page.Width}x{page.Height}) cuts off its sprites");
-            // A plain page only rounds up to a step of four; a mipmapped one to a power of two.
-            if (mipmaps) Assert.True(int.IsPow2(page.Width) && int.IsPow2(page.Height), $"page {i} is {page.Width}x{page.Height}");
-            else Assert.True(page.Width % 4 == 0 && page.Height % 4 == 0 && page.Width < needed.Width + 8 && page.Height < needed.Height + 8, $"page {i} is {page.Width}x{page.Height} for {needed}");
+            // A plain page only rounds up to a step of four; a mipmapped one to a step of sixteen.
+            var step = mipmaps ? 16 : 4;
+            Assert.True(page.Width % step == 0 && page.Height % step == 0 && page.Width < needed.Width + step + AtlasBaker.Gap && page.Height < needed.Height + step + AtlasBaker.Gap,
+                $"page {i} is {page.Width}x{page.Height} for {needed}");
         }
         // The group is part of what the cache keys on.
         Assert.NotEqual(atlas.ContentHash, AtlasBaker.ContentHash(recipe with { Sprites = [.. recipe.Sprites.Select(s => s with { PageGroup = null })] }));

@@ -16,7 +16,7 @@ public static class AtlasBaker
     public const int Gap = 2;
 
     /// <summary>Changes when the baker's output format or packing changes.</summary>
-    private const int BakerRevision = 2;
+    private const int BakerRevision = 3;
 
     /// <summary>
     /// A stable hash of everything that decides the baked pixels. Not a cryptographic one: it only
@@ -135,12 +135,11 @@ public static class AtlasBaker
     }
 
     // A page is as large as its sprites need, in steps of four pixels: the driver keeps every
-    // pixel of it. Mipmapped pages keep power-of-two sides, so that every level halves evenly.
+    // pixel of it. A mipmapped page goes in steps of sixteen, so its first four levels halve
+    // evenly, each texel the mean of four below it, as on a power-of-two page.
     private static int PageSide(int needed, bool mipmaps)
     {
-        if (!mipmaps) return Math.Min((needed + 3) / 4 * 4, MaxPageSize);
-        var p = 64;
-        while (p < needed) p <<= 1;
-        return Math.Min(p, MaxPageSize);
+        var step = mipmaps ? 16 : 4;
+        return Math.Min((needed + step - 1) / step * step, MaxPageSize);
     }
 }
