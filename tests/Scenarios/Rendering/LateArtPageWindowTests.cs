@@ -36,16 +36,19 @@ public sealed class LateArtPageWindowTests : IDisposable
         }
     }
 
-    [WindowFact]
-    public void A_sprite_on_a_page_first_drawn_late_draws_its_own_pixels()
+    [WindowTheory]
+    [InlineData(false, 2f, 1.5f)]
+    // Mipmapped and drawn at a fifth of its size, so it is read from the levels below the page.
+    [InlineData(true, 8f, 0.3f)]
+    public void A_sprite_on_a_page_first_drawn_late_draws_its_own_pixels(bool mipmaps, float viewHalfHeight, float scale)
     {
         var recipe = new AtlasRecipe("LatePages", [
             new SpriteRecipe("early", 64, 64, (c, r) => c.Clear(SKColors.Blue)),
-            new SpriteRecipe("late", 80, 80, Quarters) { PageGroup = "later" },
-        ]);
+            new SpriteRecipe("late", 160, 160, Quarters) { PageGroup = "later" },
+        ]) { Mipmaps = mipmaps };
         var cache = new AtlasCache(_cache.FullName);
         cache.Get(recipe);
-        var atlas = ArtAtlasSource.ToEngine(cache.Get(recipe), paintAgain: () => AtlasBaker.Bake(recipe));
+        var atlas = ArtAtlasSource.ToEngine(cache.Get(recipe), mipmaps, paintAgain: () => AtlasBaker.Bake(recipe));
         Assert.False(cache.LastWasBaked);
         Assert.NotSame(atlas.GetSprite("early")!.Texture, atlas.GetSprite("late")!.Texture);
 
@@ -55,23 +58,22 @@ public sealed class LateArtPageWindowTests : IDisposable
             root = scene.CreateNode("LatePageWorld");
             var camera = new Node("Camera", root) { LocalPosition = new Vector3(0, 0, -10) }.AddComponent<Camera>();
             camera.BackgroundColor = Color.FromBytes(0x40, 0x40, 0x40);
-            camera.OrthographicSize = 2;
-            new Node("Early", root) { LocalPosition = new Vector3(-1.5f, 1.5f, 0) }.AddComponent<SpriteRenderer>().Sprite = atlas.GetSprite("early");
+            camera.OrthographicSize = viewHalfHeight;
+            new Node("Early", root) { LocalPosition = new Vector3(-viewHalfHeight / 2, viewHalfHeight / 2, 0) }.AddComponent<SpriteRenderer>().Sprite = atlas.GetSprite("early");
         });
         game.Frames(30);
 
         Assert.NotNull(root);
-        var late = new Node("Late", root) { LocalScale = new Vector3(3, 3, 1) }.AddComponent<SpriteRenderer>();
+        var late = new Node("Late", root) { LocalScale = new Vector3(scale, scale, 1) }.AddComponent<SpriteRenderer>();
         late.Sprite = atlas.GetSprite("late");
         game.Frames(2);
 
         var shot = Path.Combine(_cache.FullName, "late.png");
         Assert.True(game.Host.Backend.SaveScreenshot(shot));
         using var image = SKBitmap.Decode(shot);
-        // The late sprite is centred and drawn 3 × 80 px across the view's 4 units of height, so
-        // each quarter reaches well past a point a tenth of the view from the centre.
-        var step = image.Height / 10;
-        (int X, int Y)[] points = [(-step, -step), (step, -step), (-step, step), (step, step)];
+        // The sprite is centred; the middle of each quarter lies a quarter of its drawn size off the centre.
+        var quarter = (int)MathF.Round(1.6f * scale / (2 * viewHalfHeight) * image.Height / 4);
+        (int X, int Y)[] points = [(-quarter, -quarter), (quarter, -quarter), (-quarter, quarter), (quarter, quarter)];
         for (var i = 0; i < 4; i++)
         {
             var got = image.GetPixel(image.Width / 2 + points[i].X, image.Height / 2 + points[i].Y);
