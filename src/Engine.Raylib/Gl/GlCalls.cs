@@ -6,8 +6,8 @@ namespace Coingrove.Engine.Raylib.Gl;
 /// <summary>
 /// The few OpenGL calls raylib does not wrap (a texture's swizzle, filling a mipmap level),
 /// reached through raylib's own pointers to them, filled by its GL loader when the window opened,
-/// or else the system's OpenGL library. Each is looked up on first use, on the window's thread;
-/// null where neither way has it, and the caller keeps to what raylib offers.
+/// or else the system's OpenGL library, on the window's thread while it is open; null where
+/// neither way has it, and the caller keeps to what raylib offers.
 /// </summary>
 internal static unsafe class GlCalls
 {
@@ -17,38 +17,15 @@ internal static unsafe class GlCalls
     public const int Rgba = 0x1908;
     public const int UnsignedByte = 0x1401;
 
-    private static nint s_texParameteri;
-    private static nint s_texSubImage2D;
-    private static bool s_lookedUp;
-
     /// <summary>glTexParameteri(target, name, value), or null.</summary>
-    public static delegate* unmanaged<int, int, int, void> TexParameteri
-    {
-        get
-        {
-            LookUp();
-            return (delegate* unmanaged<int, int, int, void>)s_texParameteri;
-        }
-    }
+    public static delegate* unmanaged<int, int, int, void> TexParameteri => (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
     /// <summary>glTexSubImage2D(target, level, x, y, width, height, format, type, pixels), or null.</summary>
-    public static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D
-    {
-        get
-        {
-            LookUp();
-            return (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)s_texSubImage2D;
-        }
-    }
+    public static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D =>
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexSubImage2D");
 
-    private static void LookUp()
-    {
-        if (s_lookedUp) return;
-        s_lookedUp = true;
-        s_texParameteri = Find("glTexParameteri");
-        s_texSubImage2D = Find("glTexSubImage2D");
-    }
-
+    // Looked up at each use (a few times a page), never kept: closing a window may unload the GL
+    // library, and the next window's may lie elsewhere.
     private static nint Find(string name)
     {
         if (NativeLibrary.TryLoad("raylib", typeof(Rlgl).Assembly, null, out var raylib)
