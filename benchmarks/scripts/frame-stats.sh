@@ -19,9 +19,11 @@ trap 'rm -rf "$data"' EXIT
 run() { # label, flags...
     local label="$1"; shift
     local line
-    # A first short run bakes the art and writes the saves, so the measured one starts warm.
+    # A first short run bakes the art and writes the saves, so the measured one starts warm. It
+    # runs in the window, so the window's icon is in the art cache too (a returning player's start
+    # reads it and paints nothing).
     if [ "$label" = tree ]; then dotnet "$benchmarks" grow-tree "$data/$label" >/dev/null; fi
-    dotnet "$build/coingrove.dll" --headless --data-dir "$data/$label" --frames 3 --log-level none "$@" >/dev/null
+    dotnet "$build/coingrove.dll" --data-dir "$data/$label" --window 540x960 --frames 3 --log-level none "$@" >/dev/null
     line="$(dotnet "$build/coingrove.dll" --data-dir "$data/$label" --window 540x960 --uncapped --frame-stats --seconds "$seconds" --log-level none "$@" | grep '^frame stats:')"
     echo "$label: $line" >&2
     echo "$(sed -E 's/.*mean ([0-9.]+) ms, p50 ([0-9.]+) ms.*processor ([0-9.]+) ms.*/\1 \2 \3/' <<<"$line")"

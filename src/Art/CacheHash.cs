@@ -1,5 +1,6 @@
 using System.IO.Hashing;
 using System.IO.MemoryMappedFiles;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace Coingrove.Art;
@@ -22,7 +23,12 @@ public static class CacheHash
 
     /// <summary>Whether <paramref name="bytes"/> match <paramref name="check"/> of either kind.</summary>
     public static bool Matches(ReadOnlySpan<byte> bytes, string check) =>
-        IsOlderKind(check) ? Convert.ToHexStringLower(SHA256.HashData(bytes)) == check : Of(bytes) == check;
+        IsOlderKind(check) ? OlderKindOf(bytes) == check : Of(bytes) == check;
+
+    // Apart and never inlined: the crypto library (a few MiB resident) is loaded only for a cache
+    // that still holds an older entry, not for every start that checks one.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string OlderKindOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
     /// <summary>
     /// Whether the file at <paramref name="path"/> is <paramref name="length"/> bytes that match
@@ -49,7 +55,7 @@ public static class CacheHash
         {
             var bytes = new ReadOnlySpan<byte>(start + view.PointerOffset, checked((int)length));
             current = Of(bytes);
-            return IsOlderKind(check) ? Convert.ToHexStringLower(SHA256.HashData(bytes)) == check : current == check;
+            return IsOlderKind(check) ? OlderKindOf(bytes) == check : current == check;
         }
         finally
         {

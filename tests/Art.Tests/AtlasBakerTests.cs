@@ -46,10 +46,11 @@ public sealed class AtlasBakerTests
         cache.Get(TwoSquares(revision: 2));
         Assert.True(cache.LastWasBaked);
 
-        // A damaged cache entry is baked again rather than trusted.
-        var pageFile = Directory.GetFiles(dir.FullName, "*-p0.rgba")[0];
-        File.WriteAllBytes(pageFile, [1, 2, 3]);
+        // A damaged cache entry is baked again rather than trusted (both entries are damaged: the
+        // order of their files says nothing about which is which).
+        foreach (var pageFile in Directory.GetFiles(dir.FullName, "*-p0.rgba")) File.WriteAllBytes(pageFile, [1, 2, 3]);
         cache.Get(TwoSquares());
+        Assert.True(cache.LastWasBaked);
         cache.Get(TwoSquares(revision: 2));
         Assert.True(cache.LastWasBaked);
 
@@ -75,9 +76,42 @@ public sealed class AtlasBakerTests
         Assert.Equal(UiSkin.Recipe().Sprites.Count, a.Sprites.Count);
         Assert.Contains(a.Sprites, s => s.Name == "btn_green_pressed");
         Assert.Equal(a.ContentHash, b.ContentHash);
-        Assert.Equal(a.Pages[0].Pixels, b.Pages[0].Pixels);
+        Assert.Equal(a.Pages.Select(p => p.Pixels), b.Pages.Select(p => p.Pixels));
+        // The reward art lies on pages of its own, the widgets and the main screen share theirs.
+        var rewards = UiSkin.Recipe().Sprites.Where(s => s.PageGroup == UiSkin.RewardsGroup).Select(s => s.Name).ToHashSet();
+        Assert.Contains("rw_wheel", rewards);
+        Assert.Empty(a.Sprites.Where(s => rewards.Contains(s.Name)).Select(s => s.Page).Intersect(a.Sprites.Where(s => !rewards.Contains(s.Name)).Select(s => s.Page)));
+        Assert.Single(a.Sprites.Where(s => s.Name is "coin" or "panel" or "round_green" or "hud_level").Select(s => s.Page).Distinct());
         var preview = Environment.GetEnvironmentVariable("COINGROVE_ART_PREVIEW");
         if (!string.IsNullOrEmpty(preview)) File.WriteAllBytes(preview, AtlasCache.EncodePng(a.Pages[0]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_page_group_gets_pages_of_its_own_no_larger_than_its_sprites_need(bool mipmaps)
+    {
+        SpriteRecipe Square(string name, int side, string? group) => new(name, side, side, (c, r) => c.Clear(SKColors.Olive)) { PageGroup = group };
+        var recipe = new AtlasRecipe("Grouped", [Square("a", 30, null), Square("b", 50, "panel"), Square("c", 20, null), Square("d", 1500, "big"), Square("e", 1500, "big")]) { Mipmaps = mipmaps };
+        var atlas = AtlasBaker.Bake(recipe);
+        int PageOf(string name) => atlas.Sprites.Single(s => s.Name == name).Page;
+
+        // The common group first, then each group in the order the recipe names it; a group too
+        // large for one page goes on over more pages of its own.
+        Assert.Equal([0, 1, 0, 2, 3], new[] { "a", "b", "c", "d", "e" }.Select(PageOf));
+        Assert.Equal(4, atlas.Pages.Count);
+        foreach (var (page, i) in atlas.Pages.Select((p, i) => (p, i)))
+        {
+            var sprites = atlas.Sprites.Where(s => s.Page == i).ToList();
+            var needed = (Width: sprites.Max(s => s.X + s.Width + AtlasBaker.Extrude), Height: sprites.Max(s => s.Y + s.Height + AtlasBaker.Extrude));
+            Assert.True(page.Width >= needed.Width && page.Height >= needed.Height, $"page {i} ({page.Width}x{page.Height}) cuts off its sprites");
+            // A plain page only rounds up to a step of four; a mipmapped one to a step of sixteen.
+            var step = mipmaps ? 16 : 4;
+            Assert.True(page.Width % step == 0 && page.Height % step == 0 && page.Width < needed.Width + step + AtlasBaker.Gap && page.Height < needed.Height + step + AtlasBaker.Gap,
+                $"page {i} is {page.Width}x{page.Height} for {needed}");
+        }
+        // The group is part of what the cache keys on.
+        Assert.NotEqual(atlas.ContentHash, AtlasBaker.ContentHash(recipe with { Sprites = [.. recipe.Sprites.Select(s => s with { PageGroup = null })] }));
     }
 
     [Fact]

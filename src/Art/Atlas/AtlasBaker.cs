@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
 
@@ -16,18 +16,23 @@ public static class AtlasBaker
     public const int Gap = 2;
 
     /// <summary>Changes when the baker's output format or packing changes.</summary>
-    private const int BakerRevision = 1;
+    private const int BakerRevision = 3;
 
-    /// <summary>A stable hash of everything that decides the baked pixels.</summary>
+    /// <summary>
+    /// A stable hash of everything that decides the baked pixels. Not a cryptographic one: it only
+    /// names cache entries, and a cryptographic hash would load the system's crypto library (a few
+    /// MiB resident) for every start that looks up an atlas.
+    /// </summary>
     public static string ContentHash(AtlasRecipe recipe)
     {
-        var text = new StringBuilder($"baker{BakerRevision}|{recipe.Name}|{recipe.Revision}");
+        var text = new StringBuilder($"baker{BakerRevision}|{recipe.Name}|{recipe.Revision}{(recipe.Mipmaps ? "|mipmaps" : "")}");
         foreach (var s in recipe.Sprites)
         {
             text.Append(FormattableString.Invariant($"|{s.Name}:{s.Width}x{s.Height}:{s.PivotX},{s.PivotY}:{s.Border}:{s.Revision}"));
+            if (s.PageGroup != null) text.Append(":group ").Append(s.PageGroup);
             foreach (var shape in s.PhysicsShapes) text.Append(':').AppendJoin(';', shape.Select(p => FormattableString.Invariant($"{p.X},{p.Y}")));
         }
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+        return Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }
 
     public static BakedAtlas Bake(AtlasRecipe recipe)
@@ -45,8 +50,8 @@ public static class AtlasBaker
         var sprites = new List<BakedSprite>();
         foreach (var pageGroup in placements.GroupBy(p => p.Page).OrderBy(g => g.Key))
         {
-            var width = NextPowerOfTwo(pageGroup.Max(p => p.X + p.Recipe.Width + Extrude + Gap));
-            var height = NextPowerOfTwo(pageGroup.Max(p => p.Y + p.Recipe.Height + Extrude + Gap));
+            var width = PageSide(pageGroup.Max(p => p.X + p.Recipe.Width + Extrude + Gap), recipe.Mipmaps);
+            var height = PageSide(pageGroup.Max(p => p.Y + p.Recipe.Height + Extrude + Gap), recipe.Mipmaps);
             var pixels = new byte[width * height * 4];
             foreach (var p in pageGroup)
             {
@@ -75,11 +80,19 @@ public static class AtlasBaker
 
     private sealed record Placement(SpriteRecipe Recipe, int Page, int X, int Y);
 
+    // Each page group on pages of its own, in the order the recipe first names them.
     private static List<Placement> Pack(IReadOnlyList<SpriteRecipe> recipes)
     {
-        // Shelves: tallest first, left to right, a new shelf when a row is full, a new page when the page is.
         var result = new List<Placement>();
-        int page = 0, x = Extrude, y = Extrude, shelf = 0;
+        foreach (var group in recipes.GroupBy(r => r.PageGroup))
+            PackShelves(group, result.Count == 0 ? 0 : result[^1].Page + 1, result);
+        return result;
+    }
+
+    private static void PackShelves(IEnumerable<SpriteRecipe> recipes, int firstPage, List<Placement> result)
+    {
+        // Shelves: tallest first, left to right, a new shelf when a row is full, a new page when the page is.
+        int page = firstPage, x = Extrude, y = Extrude, shelf = 0;
         foreach (var r in recipes.OrderByDescending(r => r.Height).ThenByDescending(r => r.Width).ThenBy(r => r.Name, StringComparer.Ordinal))
         {
             var step = r.Width + 2 * Extrude + Gap;
@@ -100,7 +113,6 @@ public static class AtlasBaker
             x += step;
             shelf = Math.Max(shelf, r.Height);
         }
-        return result;
     }
 
     private static void Blit(SKBitmap sprite, byte[] page, int pageWidth, int pageHeight, int px, int py)
@@ -122,10 +134,12 @@ public static class AtlasBaker
         }
     }
 
-    private static int NextPowerOfTwo(int v)
+    // A page is as large as its sprites need, in steps of four pixels: the driver keeps every
+    // pixel of it. A mipmapped page goes in steps of sixteen, so its first four levels halve
+    // evenly, each texel the mean of four below it, as on a power-of-two page.
+    private static int PageSide(int needed, bool mipmaps)
     {
-        var p = 64;
-        while (p < v) p <<= 1;
-        return Math.Min(p, MaxPageSize);
+        var step = mipmaps ? 16 : 4;
+        return Math.Min((needed + step - 1) / step * step, MaxPageSize);
     }
 }

@@ -18,6 +18,13 @@ public sealed record SpriteRecipe(string Name, int Width, int Height, Action<SKC
     /// <summary>Collision outlines in sprite pixels relative to the pivot, y up (for props that fall and lie).</summary>
     public IReadOnlyList<(float X, float Y)[]> PhysicsShapes { get; init; } = [];
 
+    /// <summary>
+    /// Sprites drawn together (one screen's or one panel's) name the same group; each group is
+    /// packed onto pages of its own, so a screen that draws from one group uploads only its pages.
+    /// Null: the atlas's common group.
+    /// </summary>
+    public string? PageGroup { get; init; }
+
     /// <summary>Changes whenever the painting changes, so cached pages are baked again.</summary>
     public int Revision { get; init; } = 1;
 }

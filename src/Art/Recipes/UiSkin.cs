@@ -23,6 +23,11 @@ public static class UiSkin
         ["grey"] = Palette.Grey,
     };
 
+    /// <summary>The page group of the reward panels' and the spin wheel's art.</summary>
+    public const string RewardsGroup = "rewards";
+
+    private static IEnumerable<SpriteRecipe> InGroup(IEnumerable<SpriteRecipe> sprites, string group) => sprites.Select(s => s with { PageGroup = group });
+
     public static AtlasRecipe Recipe()
     {
         var sprites = new List<SpriteRecipe>
@@ -54,10 +59,12 @@ public static class UiSkin
             sprites.Add(new SpriteRecipe($"btn_{name}", 168, 128, (c, r) => Shapes.GlossyPill(c, Shapes.Inset(r, 6), tone, false, 44)) { Border = (60, 62, 60, 52) });
             sprites.Add(new SpriteRecipe($"btn_{name}_pressed", 168, 128, (c, r) => Shapes.GlossyPill(c, Shapes.Inset(r, 6), tone, true, 44)) { Border = (60, 62, 60, 52) });
         }
+        // The main screen draws the widgets' sprites among its own, so they share pages (one
+        // texture for the whole screen). The reward panels' and the spin wheel's art, the largest
+        // sprites and drawn only while a reward is shown, lie on pages of their own: a screen that
+        // shows no reward never uploads them.
         sprites.AddRange(MainScreenArt.Sprites());
-        sprites.AddRange(RewardArt.Sprites());
-        sprites.AddRange(Rewards.SpinArt.Sprites());
-        sprites.AddRange(Rewards.RewardPanelArt.Sprites());
+        sprites.AddRange(InGroup([.. RewardArt.Sprites(), .. Rewards.SpinArt.Sprites(), .. Rewards.RewardPanelArt.Sprites()], RewardsGroup));
         return new AtlasRecipe(AtlasName, sprites);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
 using Raylib_cs;
@@ -8,7 +9,8 @@ namespace Coingrove.Engine.Raylib.Fonts;
 /// <summary>
 /// A TTF font rasterised by raylib on demand at the sizes text is drawn at (whole pixels up to
 /// 48, then steps of about 6 %, so a glyph is never shrunk by more than that and stays crisp).
-/// Pages are two-channel (coverage and coverage: premultiplied white), half the memory of RGBA;
+/// Pages hold the coverage alone, read into every channel (premultiplied white), a quarter of the
+/// memory of RGBA (two-channel, coverage twice, where the swizzle cannot be set);
 /// the face that only measures text has no page at all. Without TTF data the font is raylib's
 /// small built-in bitmap font at every size.
 /// </summary>
@@ -182,10 +184,7 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
     private Texture Upload(Image atlas, int size)
     {
         if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
-        // Coverage into both channels: white with premultiplied alpha.
-        var px = (byte*)atlas.Data;
-        for (long i = 0, n = (long)atlas.Width * atlas.Height * 2; i < n; i += 2) px[i] = px[i + 1];
-        var gpu = Rl.LoadTextureFromImage(atlas);
+        var gpu = CoverageSwizzle.Available ? UploadCoverage(atlas) : UploadWhite(atlas);
         Rl.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Rl.SetTextureWrap(gpu, TextureWrap.Clamp);
         var page = new Texture($"{Name}@{size}", atlas.Width, atlas.Height, null);
@@ -193,6 +192,33 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
         // The texture cache owns the page from here on and unloads it with the window.
         _textures.Adopt(page, gpu);
         return page;
+    }
+
+    // One byte a pixel: the coverage, read into every channel by the page's swizzle.
+    private static Texture2D UploadCoverage(Image atlas)
+    {
+        var count = atlas.Width * atlas.Height;
+        var coverage = (byte*)NativeMemory.Alloc((nuint)count);
+        try
+        {
+            var px = (byte*)atlas.Data;
+            for (var i = 0; i < count; i++) coverage[i] = px[2 * i + 1];
+            var gpu = Rl.LoadTextureFromImage(new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+            CoverageSwizzle.Apply(gpu.Id);
+            return gpu;
+        }
+        finally
+        {
+            NativeMemory.Free(coverage);
+        }
+    }
+
+    // Two bytes a pixel: coverage into both channels, white with premultiplied alpha.
+    private static Texture2D UploadWhite(Image atlas)
+    {
+        var px = (byte*)atlas.Data;
+        for (long i = 0, n = (long)atlas.Width * atlas.Height * 2; i < n; i += 2) px[i] = px[i + 1];
+        return Rl.LoadTextureFromImage(atlas);
     }
 
     private static List<Glyph> ToGlyphs(GlyphInfo* glyphs, Rectangle* recs, int count)

@@ -9,3 +9,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = "No display: run under xvfb-run (as .ci/run does) to test the window host.";
     }
 }
+
+/// <summary>A theory that needs a display, skipped like <see cref="WindowFactAttribute"/> without one.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "No display: run under xvfb-run (as .ci/run does) to test the window host.";
+    }
+}
