@@ -83,7 +83,7 @@ internal static unsafe class FramebufferCopy
         s_clipControl(on ? UpperLeft : LowerLeft, NegativeOneToOne);
     }
 
-    /// <summary>Whether <see cref="Blit(uint, int, int, bool)"/> is there to call.</summary>
+    /// <summary>Whether <see cref="Blit"/> is there to call.</summary>
     public static bool CanBlit => s_blit != null;
 
     /// <summary>Whether <see cref="StoreInWindowOrder"/> can change a texture's byte order (once a window is open).</summary>
@@ -108,22 +108,15 @@ internal static unsafe class FramebufferCopy
     /// to a software rasteriser this is a copy without a flip.)
     /// </summary>
     /// <returns>False when the driver reported an error (where it can be asked).</returns>
-    public static bool Blit(uint source, int width, int height, bool topRowFirst) => Blit(source, 0, 0, width, height, height, topRowFirst);
-
-    /// <summary>
-    /// Copies the window rectangle from (<paramref name="x0"/>, <paramref name="y0"/>) to
-    /// (<paramref name="x1"/>, <paramref name="y1"/>) (window pixels, origin bottom left) of
-    /// framebuffer <paramref name="source"/>, <paramref name="height"/> rows high, to the same place in the window.
-    /// </summary>
-    public static bool Blit(uint source, int x0, int y0, int x1, int y1, int height, bool topRowFirst)
+    public static bool Blit(uint source, int width, int height, bool topRowFirst)
     {
         Rlgl.DrawRenderBatchActive();
         var getError = s_getErrorSlot != null && *s_getErrorSlot != 0 ? (delegate* unmanaged<int>)*s_getErrorSlot : null;
         for (var stale = 0; getError != null && stale < 8 && getError() != 0; stale++) { }
         Rlgl.BindFramebuffer(ReadFramebuffer, source);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        if (topRowFirst) s_blit(x0, height - y0, x1, height - y1, x0, y0, x1, y1, ColorBufferBit);
-        else s_blit(x0, y0, x1, y1, x0, y0, x1, y1, ColorBufferBit);
+        if (topRowFirst) s_blit(0, height, width, 0, 0, 0, width, height, ColorBufferBit);
+        else s_blit(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
         return getError == null || getError() == 0;
     }

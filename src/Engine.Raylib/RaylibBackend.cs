@@ -22,8 +22,6 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     private readonly QuadStream _quads = new();
     private readonly RetainedLayer _layer = new();
     private readonly RetainedPicture _picture = new() { UseBlit = Environment.GetEnvironmentVariable("COINGROVE_PICTURE_BLIT") != "0" };
-    // The frame up to its first moving quad, copied where something moves under a kept quad.
-    private readonly RetainedPicture _base = new();
     private Shader _greyscale;
     private bool _open;
     private bool _pointerDown;
@@ -56,11 +54,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     /// Copy the kept picture to the window with the driver's framebuffer blit where it has one
     /// (else as a quad); on unless COINGROVE_PICTURE_BLIT=0. The pixels are the same either way.
     /// </summary>
-    public bool BlitStillLayer
-    {
-        get => _picture.UseBlit;
-        set => _picture.UseBlit = _base.UseBlit = value;
-    }
+    public bool BlitStillLayer { get => _picture.UseBlit; set => _picture.UseBlit = value; }
 
     /// <summary>Whether the last frame copied the kept picture with the framebuffer blit.</summary>
     public bool BlittedStillLayer => RetainedQuads > 0 && _picture.Blitted;
@@ -260,7 +254,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         RetainedQuads = 0;
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         var step = _layer.Plan(list, width, height, BarColor);
-        if (step == RetainedLayerStep.Reuse && (!_picture.IsReady(width, height) || _layer.PaintsBase && !_base.IsReady(width, height))) step = RetainedLayerStep.Off;
+        if (step == RetainedLayerStep.Reuse && !_picture.IsReady(width, height)) step = RetainedLayerStep.Off;
         if (step == RetainedLayerStep.Off)
         {
             _layer.Invalidate();
@@ -272,34 +266,18 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         else
         {
             _quads.Upload(list);
-            Paint(_picture, list, _layer.Picture, width, height);
-            if (_layer.PaintsBase) Paint(_base, list, _layer.Base, width, height);
+            _picture.BeginPaint(width, height);
+            ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst);
+            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _quads.DrawRuns(_layer.Picture, _textureOf, _greyscale, width, height, _picture.TopRowFirst);
+            Rl.EndBlendMode();
+            _picture.EndPaint();
         }
         _picture.CopyToWindow(width, height);
-        if (_layer.PaintsBase)
-        {
-            var regions = _layer.BaseRegions;
-            for (var i = 0; i < regions.Count; i++)
-            {
-                var r = regions[i];
-                _base.CopyToWindow((int)r.X, (int)r.Y, (int)r.XMax, (int)r.YMax, height);
-            }
-        }
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         _quads.DrawRuns(after, _textureOf, _greyscale, width, height);
         Rl.EndBlendMode();
         return true;
-    }
-
-    // Paints a kept picture: the window's clear, then the runs, as the window would be painted.
-    private void Paint(RetainedPicture picture, DrawList list, IReadOnlyList<DrawBatch> runs, int width, int height)
-    {
-        picture.BeginPaint(width, height);
-        ClearWindow(list.InitialClear, width, height, picture.TopRowFirst);
-        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _quads.DrawRuns(runs, _textureOf, _greyscale, width, height, picture.TopRowFirst);
-        Rl.EndBlendMode();
-        picture.EndPaint();
     }
 
     /// <summary>
@@ -360,7 +338,6 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         _open = false;
         _quads.Dispose();
         _picture.Dispose();
-        _base.Dispose();
         _textures.Dispose();
         Rl.UnloadShader(_greyscale);
         Rl.CloseWindow();

@@ -53,19 +53,12 @@ internal sealed class RetainedPicture : IDisposable
     }
 
     /// <summary>Copies the picture over the whole window, texel for pixel.</summary>
-    public void CopyToWindow(int width, int height) => CopyToWindow(0, 0, width, height, height);
-
-    /// <summary>
-    /// Copies the part of the picture from (<paramref name="x0"/>, <paramref name="y0"/>) to
-    /// (<paramref name="x1"/>, <paramref name="y1"/>) (window pixels, origin bottom left) to the
-    /// same place in a window <paramref name="height"/> rows high.
-    /// </summary>
-    public void CopyToWindow(int x0, int y0, int x1, int y1, int height)
+    public void CopyToWindow(int width, int height)
     {
         Blitted = UseBlit && !_blitFailed && FramebufferCopy.CanBlit;
         if (Blitted)
         {
-            if (FramebufferCopy.Blit(_target.Id, x0, y0, x1, y1, height, TopRowFirst)) return;
+            if (FramebufferCopy.Blit(_target.Id, width, height, TopRowFirst)) return;
             // The driver refused: the quad from now on, starting with this frame.
             _blitFailed = true;
             Blitted = false;
@@ -74,9 +67,7 @@ internal sealed class RetainedPicture : IDisposable
         Rlgl.DisableColorBlend();
         // Raylib draws to the window top row first: a picture stored bottom row first is read
         // upright with a negative height.
-        int w = x1 - x0, h = y1 - y0;
-        var source = TopRowFirst ? new Rectangle(x0, height - y1, w, h) : new Rectangle(x0, y0, w, -h);
-        Rl.DrawTextureRec(_target.Texture, source, new Vector2(x0, height - y1), Raylib_cs.Color.White);
+        Rl.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, TopRowFirst ? height : -height), Vector2.Zero, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -18,7 +18,7 @@ namespace Coingrove.Engine.Rendering;
 /// reads the list; the backend paints and copies.
 /// </para>
 /// </summary>
-public sealed partial class RetainedLayer
+public sealed class RetainedLayer
 {
     /// <summary>How many moving quads may be lifted out of the layer before it ends.</summary>
     public const int MaxMoving = 4096;
@@ -39,7 +39,6 @@ public sealed partial class RetainedLayer
     private FrameQuads _current = new();
     private readonly FrameQuads _kept = new();
     private bool[] _inPicture = new bool[1024];
-    private bool[] _still = new bool[1024];
     private readonly MovingCells _moving = new();
     private readonly List<int> _pictureQuads = [];
     private readonly List<DrawBatch> _picture = [];
@@ -94,13 +93,7 @@ public sealed partial class RetainedLayer
     private RetainedLayerStep PlanNow(DrawList list, int width, int height, Color bars)
     {
         _current.Take(list, width, height, bars);
-        if (_inPicture.Length < _current.Count)
-        {
-            var size = Math.Max(_current.Count, _inPicture.Length * 2);
-            Array.Resize(ref _inPicture, size);
-            Array.Resize(ref _still, size);
-            Array.Resize(ref _deep, size);
-        }
+        if (_inPicture.Length < _current.Count) Array.Resize(ref _inPicture, Math.Max(_current.Count, _inPicture.Length * 2));
         try
         {
             if (_hasPicture && _current.SameFrame(_kept) && Fits())
@@ -126,29 +119,17 @@ public sealed partial class RetainedLayer
         var q = 0;
         for (; q < _current.Count && k < _pictureQuads.Count; q++)
         {
+            var box = _current.Bounds(q);
             var kept = _current.SameQuad(q, _kept, _pictureQuads[k]);
-            // Over a base, a kept quad may lie over a moving one: it is drawn again over it.
-            if (!_withBase)
-            {
-                var box = _current.Bounds(q);
-                if (kept && Covers(box)) return false;
-                if (!kept && _moving.Count == MaxMoving) return false;
-                if (!kept) _moving.Add(box);
-            }
-            else if (!kept && q < _baseEnd) return false;
+            if (kept && Covers(box)) return false;
+            if (!kept && _moving.Count == MaxMoving) return false;
             _inPicture[q] = kept;
             if (kept) k++;
+            else _moving.Add(box);
         }
         if (k < _pictureQuads.Count) return false;
         _end = q;
-        if (!_withBase)
-        {
-            Split(_current);
-            return true;
-        }
-        for (; q < _current.Count; q++) _inPicture[q] = false;
-        if (Classify(_current, _inPicture, _baseEnd) < 0) return false;
-        SplitPicture(_current);
+        Split(_current);
         return true;
     }
 
@@ -171,16 +152,13 @@ public sealed partial class RetainedLayer
         if (area < MinWindows * _current.Width * _current.Height) return RetainedLayerStep.Off;
         _end = end;
         _keptArea = area;
-        _withBase = end == _current.Count && ChooseBase();
-        if (_withBase) _end = end = _current.Count;
         _kept.CopyFrom(_current);
         _pictureQuads.Clear();
         for (var q = 0; q < end; q++)
             if (_inPicture[q]) _pictureQuads.Add(q);
         _framesSincePaint = 0;
         _hasPicture = true;
-        if (_withBase) SplitPicture(_current);
-        else Split(_current);
+        Split(_current);
         return RetainedLayerStep.Repaint;
     }
 
@@ -201,9 +179,7 @@ public sealed partial class RetainedLayer
         {
             var box = _current.Bounds(q);
             // A still quad over a lifted one must be drawn after it: it is lifted too.
-            var follows = Follow(q, ref p);
-            if (!dryRun) _still[q] = follows;
-            var still = follows && !Covers(box);
+            var still = Follow(q, ref p) && !Covers(box);
             if (still)
             {
                 area += box.VisibleArea(_current.Width, _current.Height);
@@ -238,27 +214,20 @@ public sealed partial class RetainedLayer
     // The picture's quads, and what is drawn after it, as runs of one draw state each.
     private void Split(FrameQuads frame)
     {
-        SplitPicture(frame);
+        _picture.Clear();
         _after.Clear();
-        _regions.Clear();
-        _baseRegions.Clear();
+        PictureQuads = 0;
         for (var q = 0; q < _end; q++)
-            if (!_inPicture[q]) Append(_after, frame, q);
+        {
+            if (_inPicture[q]) { Append(_picture, frame, q); PictureQuads++; }
+            else Append(_after, frame, q);
+        }
         for (var q = _end; q < frame.Count; q++) Append(_after, frame, q);
     }
 
-    private void SplitPicture(FrameQuads frame)
+    private static void Append(List<DrawBatch> runs, FrameQuads frame, int q)
     {
-        _picture.Clear();
-        PictureQuads = 0;
-        for (var q = 0; q < _end; q++)
-            if (_inPicture[q]) { Append(_picture, frame, q); PictureQuads++; }
-    }
-
-    private static void Append(List<DrawBatch> runs, FrameQuads frame, int q) => Append(runs, frame.State(q), q);
-
-    private static void Append(List<DrawBatch> runs, DrawBatch state, int q)
-    {
+        var state = frame.State(q);
         var first = q * 4;
         if (runs.Count > 0 && runs[^1] is var last && last.FirstVertex + last.VertexCount == first
             && last.Texture == state.Texture && last.Clip == state.Clip && last.Effect == state.Effect)
@@ -278,8 +247,6 @@ public sealed partial class RetainedLayer
         public Box Union(Box o) => new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
 
         // The part inside the square cell at (x, y).
-        public Box Within(Box o) => new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
-
         public Box Within(float x, float y, float size) =>
             new(Math.Max(X0, x), Math.Max(Y0, y), Math.Min(X1, x + size), Math.Min(Y1, y + size));
 

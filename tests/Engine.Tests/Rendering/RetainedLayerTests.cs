@@ -48,18 +48,7 @@ public class RetainedLayerTests
     ];
 
     /// <summary>Scenes as a frame number to quads; the test draws 30 frames of each.</summary>
-    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button", "cloud under a bar"];
-
-    // A cloud drifts under a wide bar with a label, a quarter of a pixel a frame; the bar is
-    // recoloured at frame 15 and the label grows a glyph at frame 20, while a button bobs beside.
-    private static List<Q> UnderABar(int frame) =>
-    [
-        new(0, 0, Width, Height, Green),
-        new(4 + frame * 0.25f, 26, 14, 9, HalfWhite),
-        new(0, 28, 50, 10, frame < 15 ? Brown : Red),
-        .. Enumerable.Range(0, frame < 20 ? 6 : 7).Select(i => new Q(2 + i * 5, 30, 4, 6, 0xFFFFFFFF)),
-        new(54, 4 + frame % 3, 8, 8, 0xFFFFFFFF),
-    ];
+    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button"];
 
     // A button that bobs, and drawn after it a bar with a label that ends two pixels short of it
     // (they share a row of the layer's cells, not a pixel) and a badge over the button's corner.
@@ -74,12 +63,7 @@ public class RetainedLayerTests
 
     private static (List<Q> Quads, Color? Clear) Scene(string name, int f)
     {
-        var quads = name switch
-        {
-            "beside a moving button" => BesideAButton(f),
-            "cloud under a bar" => UnderABar(f),
-            _ => Scenery(name == "still" ? 0 : f),
-        };
+        var quads = name == "beside a moving button" ? BesideAButton(f) : Scenery(name == "still" ? 0 : f);
         switch (name)
         {
             case "recoloured":
@@ -109,7 +93,7 @@ public class RetainedLayerTests
     public void Every_frame_drawn_over_the_kept_picture_has_the_pixels_of_drawing_it_all(string scene)
     {
         var layer = new RetainedLayer { MinWindows = 1 };
-        var window = new Window();
+        uint[]? picture = null;
         var steps = new List<RetainedLayerStep>();
         for (var f = 0; f < 30; f++)
         {
@@ -117,7 +101,14 @@ public class RetainedLayerTests
             var list = Frame(quads, clear);
             var step = layer.Plan(list, Width, Height, Color.Black);
             steps.Add(step);
-            var shown = window.Show(layer, step, list);
+            uint[] shown;
+            if (step == RetainedLayerStep.Off) shown = Raster.Draw(list, list.Batches);
+            else
+            {
+                if (step == RetainedLayerStep.Repaint) picture = Raster.Draw(list, layer.Picture);
+                Assert.NotNull(picture);
+                shown = Raster.Draw(list, layer.After, (uint[])picture!.Clone());
+            }
             Assert.True(Raster.Draw(list, list.Batches).AsSpan().SequenceEqual(shown), $"{scene}: frame {f} ({step}) differs from drawing the whole list");
         }
         // Play that stands still, or only drifts, reuses its picture most frames.
@@ -163,33 +154,19 @@ public class RetainedLayerTests
             .. Enumerable.Range(0, 20).Select(i => new Q(2 + i * 3 + Math.Max(0, 10 - frame), 30, 2, 4, 0xFFFFFFFF)),
         ];
         var layer = new RetainedLayer { MinWindows = 1 };
-        var window = new Window();
+        uint[]? picture = null;
         var held = new List<int>();
         for (var f = 0; f < RetainedLayer.RecheckEvery + 20; f++)
         {
             var list = Frame(Sliding(f));
             var step = layer.Plan(list, Width, Height, Color.Black);
-            var shown = window.Show(layer, step, list);
+            if (step == RetainedLayerStep.Repaint) picture = Raster.Draw(list, layer.Picture);
+            var shown = step == RetainedLayerStep.Off ? Raster.Draw(list, list.Batches) : Raster.Draw(list, layer.After, (uint[])picture!.Clone());
             Assert.True(Raster.Draw(list, list.Batches).AsSpan().SequenceEqual(shown), $"frame {f} ({step}) differs from drawing the whole list");
             held.Add(layer.PictureQuads);
         }
         Assert.Equal(2, held[12]);
         Assert.Equal(22, held[^1]);
-    }
-
-    [Fact]
-    public void A_bar_over_a_drifting_cloud_stays_in_the_picture_and_only_the_cloud_is_mended()
-    {
-        var layer = new RetainedLayer { MinWindows = 1 };
-        for (var f = 0; f < 3; f++) layer.Plan(Frame(UnderABar(f)), Width, Height, Color.Black);
-        Assert.Equal(RetainedLayerStep.Reuse, layer.Plan(Frame(UnderABar(3)), Width, Height, Color.Black));
-        Assert.True(layer.PaintsBase);
-        // The ground, the bar and its six glyphs; the base holds the ground.
-        Assert.Equal(8, layer.PictureQuads);
-        Assert.Equal(1, layer.Base.Sum(r => r.VertexCount / 4));
-        // The cloud's pixels and the bobbing button's, which has nothing over it and is drawn as it is.
-        var region = Assert.Single(layer.BaseRegions);
-        Assert.Equal(new ClipRect(4, 26, 15, 9), region);
     }
 
     [Fact]
@@ -199,33 +176,6 @@ public class RetainedLayerTests
         List<Q> small = [new(0, 0, 10, 10, Green), new(20, 20, 10, 10, Brown)];
         var steps = Enumerable.Range(0, 5).Select(_ => layer.Plan(Frame(small), Width, Height, Color.Black)).ToList();
         Assert.All(steps, s => Assert.Equal(RetainedLayerStep.Off, s));
-    }
-
-    /// <summary>What the backend does with a planned frame: the kept picture and its base, painted when asked, and the window shown.</summary>
-    private sealed class Window
-    {
-        private uint[]? _picture, _base;
-
-        public uint[] Show(RetainedLayer layer, RetainedLayerStep step, DrawList list)
-        {
-            if (step == RetainedLayerStep.Off) return Raster.Draw(list, list.Batches);
-            if (step == RetainedLayerStep.Repaint)
-            {
-                _picture = Raster.Draw(list, layer.Picture);
-                _base = layer.PaintsBase ? Raster.Draw(list, layer.Base) : null;
-            }
-            Assert.NotNull(_picture);
-            var shown = (uint[])_picture!.Clone();
-            if (layer.PaintsBase)
-            {
-                Assert.NotNull(_base);
-                foreach (var region in layer.BaseRegions)
-                    for (var y = 0; y < Height; y++)
-                        for (var x = 0; x < Width; x++)
-                            if (region.Contains(new Vector2(x + 0.5f, y + 0.5f))) shown[y * Width + x] = _base![y * Width + x];
-            }
-            return Raster.Draw(list, layer.After, shown);
-        }
     }
 
     /// <summary>Axis-aligned quads filled by pixel centres, blended premultiplied in bytes as the window does.</summary>
