@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Coingrove.Game.Data;
 
 /// <summary>
@@ -8,8 +6,8 @@ namespace Coingrove.Game.Data;
 /// crash-safe (<see cref="SafeFile"/>), so every save is a version of its own and the backup is
 /// always the version before. <see cref="Flush"/> waits until everything handed over so
 /// far is on disk; the save service calls it before it reads, deletes, quits or loses focus.
-/// A save's bytes travel in a pooled array, so saving while the player plays makes no garbage
-/// for the collector to stop the frame over.
+/// A save's bytes travel in an array the writer hands out again once they are on disk, so saving
+/// while the player plays makes no garbage for the collector to stop the frame over.
 /// </summary>
 internal sealed class SaveWriter
 {
@@ -21,6 +19,9 @@ internal sealed class SaveWriter
     private readonly object _gate = new();
     private readonly Queue<Job> _queue = new();
     private readonly List<Result> _results = [];
+    // Arrays whose bytes are on disk, for the next saves; a few, as only a few saves are ever in flight.
+    private readonly List<byte[]> _spare = [];
+    private const int MaxSpare = 16;
     private Thread? _thread;
     private int _busy;
     private bool _stopping;
@@ -51,15 +52,11 @@ internal sealed class SaveWriter
     /// <summary>Hands a copy of <paramref name="bytes"/> over to be written to <paramref name="location"/>.</summary>
     public void Write(string location, ReadOnlySpan<byte> bytes)
     {
-        var copy = ArrayPool<byte>.Shared.Rent(bytes.Length);
-        bytes.CopyTo(copy);
         lock (_gate)
         {
-            if (_stopping)
-            {
-                ArrayPool<byte>.Shared.Return(copy);
-                throw new ObjectDisposedException(nameof(SaveWriter));
-            }
+            ObjectDisposedException.ThrowIf(_stopping, this);
+            var copy = SpareFor(bytes.Length);
+            bytes.CopyTo(copy);
             _queue.Enqueue(new Job(location, copy, bytes.Length));
             if (_thread == null)
             {
@@ -123,17 +120,30 @@ internal sealed class SaveWriter
             {
                 error = e;
             }
-            ArrayPool<byte>.Shared.Return(_current.Bytes);
             IReadOnlyList<string> notes = _notes.Count == 0 ? [] : [.. _notes];
             _notes.Clear();
             lock (_gate)
             {
+                if (_spare.Count < MaxSpare) _spare.Add(_current.Bytes);
                 _busy--;
                 _results.Add(new Result(_current.Location, error, notes));
                 _current = default;
                 Monitor.PulseAll(_gate);
             }
         }
+    }
+
+    // Under the gate: a spare array big enough, or a new one with room to grow into.
+    private byte[] SpareFor(int length)
+    {
+        for (var i = _spare.Count - 1; i >= 0; i--)
+        {
+            var spare = _spare[i];
+            if (spare.Length < length) continue;
+            _spare.RemoveAt(i);
+            return spare;
+        }
+        return new byte[Math.Max(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)length))];
     }
 
     private void WriteCurrent()

@@ -40,6 +40,45 @@ public sealed class WriteBehindTests : IDisposable
     }
 
     [Fact]
+    public void A_save_in_play_costs_the_calling_thread_no_garbage()
+    {
+        // A tree record of a grown tree: dictionaries of branches, the biggest record a collect saves.
+        var tree = new TreeEntity { UUID = "u" };
+        for (var id = 0; id < 40; id++) tree.DicTreeBranch[id] = new TreeBranchEntity { Level = id, MoneyAmount = id * 1e9 };
+        var serializer = new BinarySerializer();
+        void SaveBoth(int round)
+        {
+            tree.DicTreeBranch[round % 40].MoneyAmount += 1;
+            _persist.Save("TreeEntity", tree, serializer);
+            _persist.Save("GameEntity", new GameEntity { UUID = "u", MoneyAmount = round }, serializer);
+        }
+        for (var round = 0; round < 5; round++) SaveBoth(round);
+        _persist.Flush();
+
+        long bytes = 0;
+        for (var round = 0; round < 20; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            SaveBoth(round);
+            // The record built for the second save is the caller's own garbage, not the save's.
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before - GameEntitySize;
+            _persist.Flush();
+        }
+        Assert.Equal(0, bytes);
+        Assert.Equal(19, MoneyOnDisk());
+    }
+
+    private static readonly long GameEntitySize = SizeOfNew(() => new GameEntity { UUID = "u" });
+
+    private static long SizeOfNew(Func<object> make)
+    {
+        make();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(make());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void Losing_focus_and_quitting_leave_every_save_on_disk()
     {
         SaveMoney(5);
