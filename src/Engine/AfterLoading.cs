@@ -3,7 +3,7 @@ using System.Runtime;
 namespace Coingrove.Engine;
 
 /// <summary>
-/// What a game does once its loading is over, while a loading screen still covers the frame.
+/// What a game does once its loading is over, before the player's first touch.
 /// Loading builds megabytes that stay (scenes, tables, caches) in the youngest generation of the
 /// collector; left there, the first collection in play would copy them all and stop one frame
 /// for 10–25 ms. Collected here, they move to the oldest generation at once, and the short

@@ -89,8 +89,6 @@ public sealed class GameBoot : Behaviour
         app.CheckShowOffLine();
         core.Resolve<IPlayStatistics>();
         var curtain = UILoading.Ins ?? throw new InvalidOperationException("The loading curtain is missing.");
-        // The start-up's leftovers go now, under the curtain, not in the player's first swipes.
-        AfterLoading.SettleMemory();
         curtain.Hide();
     }
 }
