@@ -125,6 +125,8 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     public void Quit()
     {
         Flush();
+        // The shared preferences store writes behind the frame too; it stops with the saves.
+        (_preferences as JsonPreferencesStore)?.Quit();
         // Whatever saves after this (other services closing) writes at once.
         _writeBehind = false;
         _writer.Stop();
@@ -140,6 +142,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     {
         _writer.Flush();
         ReportWrites();
+        (_preferences as JsonPreferencesStore)?.Flush();
     }
 
     private void OnFocusChanged(bool hasFocus)

@@ -81,17 +81,27 @@ public sealed class WriteBehindTests : IDisposable
     [Fact]
     public void Losing_focus_and_quitting_leave_every_save_on_disk()
     {
-        SaveMoney(5);
+        var preferences = new JsonPreferencesStore(_folder.Paths, _folder.World);
+        var persist = new PersistManager(_folder.Paths, _folder.World, preferences);
+        void Save(int value)
+        {
+            persist.Save("GameEntity", new GameEntity { UUID = "u", MoneyAmount = value }, new BinarySerializer());
+            preferences.SetString("value", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            preferences.Save();
+        }
+        string? PreferenceOnDisk() => new JsonPreferencesStore(_folder.Paths, new Engine.World(new Engine.Timing.ManualClockSource())).GetString("value");
+
+        Save(5);
         _folder.World.Input.Queue.Enqueue(InputEvent.FocusChanged(false));
         _folder.World.Step();
-        Assert.Equal(0, _persist.PendingWrites);
-        Assert.Equal(5, MoneyOnDisk());
+        Assert.Equal(0, persist.PendingWrites);
+        Assert.Equal((5, "5"), (MoneyOnDisk(), PreferenceOnDisk()));
 
-        SaveMoney(6);
-        _persist.Quit();
-        Assert.Equal(6, MoneyOnDisk());
+        Save(6);
+        persist.Quit();
+        Assert.Equal((6, "6"), (MoneyOnDisk(), PreferenceOnDisk()));
         // After quitting, a late save (another service closing) is written at once.
-        SaveMoney(7);
-        Assert.Equal(7, MoneyOnDisk());
+        Save(7);
+        Assert.Equal((7, "7"), (MoneyOnDisk(), PreferenceOnDisk()));
     }
 }
