@@ -77,9 +77,11 @@ internal sealed unsafe class QuadStream : IDisposable
 
     /// <summary>
     /// Draws runs of the uploaded quads, each with its texture, clip and shader; a run's vertices
-    /// count as in the draw list (four per quad).
+    /// count as in the draw list (four per quad). <paramref name="topRowFirst"/> says the target
+    /// is being drawn upside down (see <see cref="FramebufferCopy.DrawTopRowFirst"/>), so clips
+    /// count its rows from the top.
     /// </summary>
-    public void DrawRuns(IReadOnlyList<DrawBatch> batches, Func<Texture, uint> textureOf, Shader greyscale, int width, int height)
+    public void DrawRuns(IReadOnlyList<DrawBatch> batches, Func<Texture, uint> textureOf, Shader greyscale, int width, int height, bool topRowFirst = false)
     {
         if (batches.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -109,10 +111,8 @@ internal sealed unsafe class QuadStream : IDisposable
                 if (clip.IsNone) Rlgl.DisableScissorTest();
                 else
                 {
-                    int x0 = (int)MathF.Round(clip.X), x1 = (int)MathF.Round(clip.XMax);
-                    int y0 = (int)MathF.Round(clip.Y), y1 = (int)MathF.Round(clip.YMax);
                     Rlgl.EnableScissorTest();
-                    Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+                    Scissor(clip, height, topRowFirst);
                 }
             }
             Rlgl.ActiveTextureSlot(0);
@@ -124,6 +124,15 @@ internal sealed unsafe class QuadStream : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Sets the scissor to <paramref name="clip"/> (window pixels, origin bottom left) on a target of <paramref name="height"/> rows.</summary>
+    public static void Scissor(ClipRect clip, int height, bool topRowFirst)
+    {
+        int x0 = (int)MathF.Round(clip.X), x1 = (int)MathF.Round(clip.XMax);
+        int y0 = (int)MathF.Round(clip.Y), y1 = (int)MathF.Round(clip.YMax);
+        if (topRowFirst) (y0, y1) = (height - y1, height - y0);
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     public void Dispose()

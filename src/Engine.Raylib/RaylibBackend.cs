@@ -21,7 +21,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     private readonly TextureCache _textures = new();
     private readonly QuadStream _quads = new();
     private readonly RetainedLayer _layer = new();
-    private readonly RetainedPicture _picture = new();
+    private readonly RetainedPicture _picture = new() { UseBlit = Environment.GetEnvironmentVariable("COINGROVE_PICTURE_BLIT") != "0" };
     private Shader _greyscale;
     private bool _open;
     private bool _pointerDown;
@@ -49,6 +49,15 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     /// The pixels are the same either way.
     /// </summary>
     public bool RetainStillLayer { get; set; } = Environment.GetEnvironmentVariable("COINGROVE_RETAINED_LAYER") != "0";
+
+    /// <summary>
+    /// Copy the kept picture to the window with the driver's framebuffer blit where it has one
+    /// (else as a quad); on unless COINGROVE_PICTURE_BLIT=0. The pixels are the same either way.
+    /// </summary>
+    public bool BlitStillLayer { get => _picture.UseBlit; set => _picture.UseBlit = value; }
+
+    /// <summary>Whether the last frame copied the kept picture with the framebuffer blit.</summary>
+    public bool BlittedStillLayer => RetainedQuads > 0 && _picture.Blitted;
 
     /// <summary>Quads the last frame took from the kept picture instead of drawing them (0 when it drew everything).</summary>
     public int RetainedQuads { get; private set; }
@@ -256,11 +265,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         if (step == RetainedLayerStep.Repaint)
         {
             _picture.BeginPaint(width, height);
-            ClearWindow(list.InitialClear, width, height);
+            ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst);
             Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-            _quads.DrawRuns(_layer.Picture, _textureOf, _greyscale, width, height);
+            _quads.DrawRuns(_layer.Picture, _textureOf, _greyscale, width, height, _picture.TopRowFirst);
             Rl.EndBlendMode();
-            RetainedPicture.EndPaint();
+            _picture.EndPaint();
         }
         _picture.CopyToWindow(width, height);
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -273,7 +282,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     /// Paints the bars, then the first camera's background with the clear call rather than a
     /// blended quad; a camera that fills the window needs only the one clear.
     /// </summary>
-    private void ClearWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height)
+    private void ClearWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height, bool topRowFirst = false)
     {
         if (first is not { } clear)
         {
@@ -289,9 +298,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
             return;
         }
         Rl.ClearBackground(ToRaylib(BarColor));
-        // Window pixels count from the bottom edge, as the scissor does.
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        QuadStream.Scissor(rect, height, topRowFirst);
         Rl.ClearBackground(ToRaylib(colour));
         Rlgl.DisableScissorTest();
     }

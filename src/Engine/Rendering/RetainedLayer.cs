@@ -226,19 +226,34 @@ public sealed class RetainedLayer
     /// <summary>A quad's bounding box in window pixels.</summary>
     private readonly record struct Box(float X0, float Y0, float X1, float Y1)
     {
+        /// <summary>No area: what an unmarked cell holds.</summary>
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+        // Boxes that only touch share no pixel: a pixel belongs to a quad by its centre.
+        public bool Overlaps(Box o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
+
+        public Box Union(Box o) => new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
+
+        // The part inside the square cell at (x, y).
+        public Box Within(float x, float y, float size) =>
+            new(Math.Max(X0, x), Math.Max(Y0, y), Math.Min(X1, x + size), Math.Min(Y1, y + size));
+
         public double VisibleArea(int width, int height) =>
             Math.Max(0, Math.Min(X1, width) - Math.Max(X0, 0)) * (double)Math.Max(0, Math.Min(Y1, height) - Math.Max(Y0, 0));
     }
 
     /// <summary>
-    /// The window in cells of <see cref="Size"/> pixels, marked where a lifted quad lies: a quad
-    /// over a marked cell may cover a lifted one. Coarser than the boxes, so it errs on the side
-    /// of lifting; the cost of a look-up is the quad's size, not the number of lifted quads.
+    /// The window in cells of <see cref="Size"/> pixels, each holding the box around the parts of
+    /// lifted quads inside it: a quad that overlaps one of those boxes may cover a lifted quad.
+    /// Coarser than the boxes themselves, so it errs on the side of lifting (two lifted quads in
+    /// opposite corners of a cell mark all of it), but exact at a lifted quad's edges, so a bar
+    /// that ends a few pixels short of a moving button stays in the picture; the cost of a
+    /// look-up is the quad's size, not the number of lifted quads.
     /// </summary>
     private sealed class MovingCells
     {
         private const int Size = 16;
-        private bool[] _cells = [];
+        private Box[] _cells = [];
         private int _columns, _rows;
 
         public int Count { get; private set; }
@@ -247,7 +262,7 @@ public sealed class RetainedLayer
         {
             _columns = Math.Max(1, (width + Size - 1) / Size);
             _rows = Math.Max(1, (height + Size - 1) / Size);
-            if (_cells.Length < _columns * _rows) _cells = new bool[_columns * _rows];
+            if (_cells.Length < _columns * _rows) _cells = new Box[_columns * _rows];
             else Array.Clear(_cells, 0, _columns * _rows);
             Count = 0;
         }
@@ -256,14 +271,24 @@ public sealed class RetainedLayer
         {
             Count++;
             if (!Cells(box, out var c0, out var r0, out var c1, out var r1)) return;
-            for (var r = r0; r <= r1; r++) _cells.AsSpan(r * _columns + c0, c1 - c0 + 1).Fill(true);
+            for (var r = r0; r <= r1; r++)
+                for (var c = c0; c <= c1; c++)
+                {
+                    ref var cell = ref _cells[r * _columns + c];
+                    var part = box.Within(c * Size, r * Size, Size);
+                    cell = cell.IsEmpty ? part : cell.Union(part);
+                }
         }
 
         public bool AnyUnder(Box box)
         {
             if (!Cells(box, out var c0, out var r0, out var c1, out var r1)) return false;
             for (var r = r0; r <= r1; r++)
-                if (_cells.AsSpan(r * _columns + c0, c1 - c0 + 1).Contains(true)) return true;
+                for (var c = c0; c <= c1; c++)
+                {
+                    var cell = _cells[r * _columns + c];
+                    if (!cell.IsEmpty && cell.Overlaps(box)) return true;
+                }
             return false;
         }
 

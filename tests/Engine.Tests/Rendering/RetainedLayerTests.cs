@@ -48,11 +48,22 @@ public class RetainedLayerTests
     ];
 
     /// <summary>Scenes as a frame number to quads; the test draws 30 frames of each.</summary>
-    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves"];
+    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button"];
+
+    // A button that bobs, and drawn after it a bar with a label that ends two pixels short of it
+    // (they share a row of the layer's cells, not a pixel) and a badge over the button's corner.
+    private static List<Q> BesideAButton(int frame) =>
+    [
+        new(0, 0, Width, Height, Green),
+        new(10 + frame % 4, 14, 20, 8, Red),
+        new(0, 0, Width, 12, Brown),
+        new(2, 2, 20, 6, 0xFFFFFFFF),
+        new(26, 18, 8, 8, HalfWhite),
+    ];
 
     private static (List<Q> Quads, Color? Clear) Scene(string name, int f)
     {
-        var quads = Scenery(name == "still" ? 0 : f);
+        var quads = name == "beside a moving button" ? BesideAButton(f) : Scenery(name == "still" ? 0 : f);
         switch (name)
         {
             case "recoloured":
@@ -120,6 +131,16 @@ public class RetainedLayerTests
 
         Assert.NotEqual(RetainedLayerStep.Reuse, layer.Plan(Frame(recoloured), Width + 1, Height, Color.Black));
         Assert.NotEqual(RetainedLayerStep.Reuse, layer.Plan(Frame(recoloured), Width + 1, Height, Color.White));
+    }
+
+    [Fact]
+    public void A_still_quad_near_a_moving_one_stays_in_the_picture_and_one_over_it_does_not()
+    {
+        var layer = new RetainedLayer { MinWindows = 1 };
+        for (var f = 0; f < 3; f++) layer.Plan(Frame(BesideAButton(f)), Width, Height, Color.Black);
+        Assert.Equal(RetainedLayerStep.Reuse, layer.Plan(Frame(BesideAButton(3)), Width, Height, Color.Black));
+        // The ground, the bar and its label; the button moves and the badge over it follows it.
+        Assert.Equal(3, layer.PictureQuads);
     }
 
     [Fact]

@@ -11,9 +11,10 @@ namespace Coingrove.Scenarios.Tests.MainScreen;
 /// <summary>The whole game in play, with the main screen's pages and the steps that drive them at hand.</summary>
 internal sealed class MainScreenFixture : IDisposable
 {
-    public MainScreenFixture()
+    /// <param name="game">The game to boot (on a data folder of its own); a fresh one when none is given.</param>
+    public MainScreenFixture(HeadlessGame? game = null)
     {
-        Tree = new TreeFixture();
+        Tree = new TreeFixture(game);
         Game.FramesUntil(() => Game.World.Scenes.Find("UIGame//go_TxtMoney") != null, what: "the main screen");
     }
 

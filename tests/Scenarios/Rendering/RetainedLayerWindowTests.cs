@@ -7,7 +7,8 @@ namespace Coingrove.Scenarios.Tests.Rendering;
 
 /// <summary>
 /// The window's kept picture of the still scenery: the same frame drawn with it and drawn in
-/// full looks the same, and a change to the scenery shows in the next frame.
+/// full looks the same, and a change to the scenery shows in the next frame, whether the picture
+/// reaches the window by the framebuffer blit or as a quad.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class RetainedLayerWindowTests
@@ -15,11 +16,18 @@ public sealed class RetainedLayerWindowTests
     [WindowFact]
     public void The_window_looks_the_same_with_the_kept_picture_and_shows_a_change_to_it_at_once()
     {
-        var backend = new RaylibBackend { RetainStillLayer = true };
+        LooksTheSameAndShowsAChange(blit: true);
+        LooksTheSameAndShowsAChange(blit: false);
+    }
+
+    private static void LooksTheSameAndShowsAChange(bool blit)
+    {
+        var backend = new RaylibBackend { RetainStillLayer = true, BlitStillLayer = blit };
         using var game = new HeadlessGame(backend: backend).Boot();
         game.FramesUntil(() => game.Log.Contains("Game status: Fighting"), what: "the game to enter play");
         game.Frames(120);
         Assert.True(backend.RetainedQuads > 0, "the game scene in play keeps no still picture");
+        Assert.Equal(blit, backend.BlittedStillLayer);
         using var before = SameEitherWay(backend, "play");
 
         // The sky is in the kept picture; tinted, it must show in the very next frame.

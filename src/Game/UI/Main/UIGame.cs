@@ -121,6 +121,7 @@ public sealed partial class UIGame : XExtraBehavior
         // A cash service that opened before this page did sends no second opening.
         if (FxReady) CheckShowDaily().Forget(World, "daily sign-in check");
         StartFlyGift();
+        UpgradePanelWarmUp.Run(RequireCore()).Forget(World, "readying the upgrade panel");
         RefreshPPProg();
         CheckRainButton();
         RefreshPageBtnState();

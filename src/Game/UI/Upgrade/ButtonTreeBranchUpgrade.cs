@@ -92,6 +92,17 @@ public sealed class ButtonTreeBranchUpgrade : Behaviour
         rect.AnchoredPosition = new Vector2(Math.Clamp(uiGlobalPos.X, -half, half - RightColumnWidth), uiGlobalPos.Y);
     }
 
+    /// <summary>Puts the plate over <paramref name="branch"/>, showing its level, pay per cycle and next cost.</summary>
+    public void Place(Node parent, TreeBranch branch, Vector2 uiGlobalPos)
+    {
+        ArgumentNullException.ThrowIfNull(branch);
+        Init(parent, branch, uiGlobalPos);
+        SwitchToUpgrade();
+        var level = Level;
+        SetLevel(level);
+        SetMoney(_config.TreeLevelEx.TreeBranchRewardPerTimes(Id, level) * Game.Tree.TreeManager.GameRainMulti, branch.ConfigData?.rewardinterval ?? 1);
+    }
+
     public void SwitchToUpgrade()
     {
         RefreshCost();

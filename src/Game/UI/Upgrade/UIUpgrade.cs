@@ -122,8 +122,8 @@ public sealed class UIUpgrade : XExtraBehavior
     /// <summary>Plates built in one frame at most; the rest follow in the next frames, while the body slides in.</summary>
     public const int PlatesPerFrame = 2;
 
-    /// <summary>Plates kept from an earlier opening placed in one frame at most.</summary>
-    public const int KeptPlatesPerFrame = 10;
+    /// <summary>Plates kept from an earlier opening (or readied after start) placed in one frame at most.</summary>
+    public const int KeptPlatesPerFrame = 40;
 
     /// <summary>One plate over every grown, upgradable branch, where the camera shows it now.</summary>
     private async Task PlaceBranchButtons()
@@ -134,14 +134,18 @@ public sealed class UIUpgrade : XExtraBehavior
             if (IsDestroyed || _closing) return;
             _pools.TryGetPool<BranchPlatePool, ButtonTreeBranchUpgrade>(out pool);
         }
+        // Not in the frame the page is built in: the next one places every kept plate at once,
+        // so the still picture of the tree under them changes once, not frame after frame.
+        await World.Scheduler.NextFrame();
+        if (IsDestroyed || _closing) return;
         var parent = Node.Find("Branches") ?? Node;
         var tree = _entities.TreeEntityExcute;
-        // What one frame places: two new plates (each half of it) or ten kept ones (a tenth each).
+        // What one frame places: two new plates (each half of it) or forty kept ones (a fortieth each).
         const int budget = KeptPlatesPerFrame;
         var spent = 0;
         foreach (var branch in _tree.GetBranchPosS())
         {
-            if (!branch.IsShowUpgradeUI || branch.IsGrowBtn || !tree.IsCanUpgrade(branch.Id)) continue;
+            if (!HasPlate(branch, tree)) continue;
             var cost = pool!.IdleCount == 0 ? budget / PlatesPerFrame : 1;
             if (spent > 0 && spent + cost > budget)
             {
@@ -153,13 +157,23 @@ public sealed class UIUpgrade : XExtraBehavior
             var button = pool!.Rent();
             button.Inject(_entities, _config, _tree, _fx);
             button.Node.Name = nameof(ButtonTreeBranchUpgrade) + ":" + branch.Id.ToString(CultureInfo.InvariantCulture);
-            button.Init(parent, branch, _camera.CovertToUIGlobalPosForCenter(branch.PosUIUpgrade));
-            button.SwitchToUpgrade();
-            var level = tree.GetCurTreeBranchLevel(branch.Id);
-            button.SetLevel(level);
-            button.SetMoney(_config.TreeLevelEx.TreeBranchRewardPerTimes(branch.Id, level) * TreeManager.GameRainMulti, branch.ConfigData?.rewardinterval ?? 1);
+            button.Place(parent, branch, _camera.CovertToUIGlobalPosForCenter(branch.PosUIUpgrade));
             _listBranchUpgrades.Add(button);
         }
+    }
+
+    /// <summary>A branch gets a plate when it shows upgrade UI, is no grow point and is grown.</summary>
+    internal static bool HasPlate(TreeBranch branch, TreeEntityExcute tree) =>
+        branch.IsShowUpgradeUI && !branch.IsGrowBtn && tree.IsCanUpgrade(branch.Id);
+
+    /// <summary>How many plates an opening places now.</summary>
+    public static int PlateCount(ITree tree, TreeEntityExcute records)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        var count = 0;
+        foreach (var branch in tree.GetBranchPosS())
+            if (HasPlate(branch, records)) count++;
+        return count;
     }
 
     /// <summary>The plates go back to their pool for the next opening.</summary>
@@ -253,10 +267,13 @@ public sealed class UIUpgrade : XExtraBehavior
         if (earning != _shownEarning || format != _shownFormat)
         {
             _shownEarning = earning;
-            go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
+            ShowEarning(earning);
         }
         _shownFormat = format;
     }
+
+    // Apart, so the text's closure is made only when the earning changes, not on every refresh.
+    private void ShowEarning(double earning) => go_TxtEarning.Compose(() => "+" + GameEx.FormatNum(earning) + " / tap");
 
     public void RefershBranchesCost()
     {
