@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Coingrove.Engine.Raylib.Gl;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -9,17 +10,12 @@ namespace Coingrove.Engine.Raylib;
 /// no blending, pixel for pixel), and makes textures stored in the window's own byte order
 /// (blue, green, red, alpha), between which a software rasteriser copies memory instead of
 /// drawing. Raylib-cs declares the blit without its arguments, so it is called here through the
-/// native raylib library; the texture's byte order needs the GL entry point raylib loaded, which
-/// only some builds of the library export, and drawing upside down needs the driver's clip
-/// origin. Whatever is missing leaves <see cref="CanBlit"/>, <see cref="CanStoreInWindowOrder"/>
+/// native raylib library; the texture's byte order and drawing upside down (the driver's clip
+/// origin) need GL calls raylib does not wrap (<see cref="GlCalls"/>). Whatever is missing leaves <see cref="CanBlit"/>, <see cref="CanStoreInWindowOrder"/>
 /// or <see cref="CanDrawTopRowFirst"/> false.
 /// </summary>
 internal static unsafe class FramebufferCopy
 {
-    private const int Texture2D = 0x0DE1;
-    private const int Rgba = 0x1908;
-    private const int Bgra = 0x80E1;
-    private const int UnsignedByte = 0x1401;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Framebuffer = 0x8D40;
@@ -30,41 +26,23 @@ internal static unsafe class FramebufferCopy
     private const int Extensions = 0x1F03;
     private const int NumExtensions = 0x821D;
 
-    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> s_blit;
-    private static readonly nint* s_texImageSlot;
-    private static readonly nint* s_getErrorSlot;
-    private static readonly delegate* unmanaged<int, int, void> s_clipControl;
-    private static readonly nint* s_getIntegervSlot;
-    private static readonly nint* s_getStringiSlot;
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> s_blit = FindBlit();
     private static bool? s_clipOrigin;
 
-    static FramebufferCopy()
-    {
-        if (!NativeLibrary.TryLoad(Rl.NativeLibName, typeof(Rl).Assembly, null, out var raylib)) return;
-        if (NativeLibrary.TryGetExport(raylib, "rlBlitFramebuffer", out var blit))
-            s_blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)blit;
-        // glad keeps each GL entry point in an exported variable, filled when the window opens.
-        if (NativeLibrary.TryGetExport(raylib, "glad_glTexImage2D", out var texImage))
-            s_texImageSlot = (nint*)texImage;
-        if (NativeLibrary.TryGetExport(raylib, "glad_glGetError", out var getError))
-            s_getErrorSlot = (nint*)getError;
-        if (NativeLibrary.TryGetExport(raylib, "glad_glGetIntegerv", out var getIntegerv))
-            s_getIntegervSlot = (nint*)getIntegerv;
-        if (NativeLibrary.TryGetExport(raylib, "glad_glGetStringi", out var getStringi))
-            s_getStringiSlot = (nint*)getStringi;
-        // Raylib's loader leaves the clip origin out; the system's GL library dispatches it.
-        if (NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, "glClipControl", out var clipControl))
-            s_clipControl = (delegate* unmanaged<int, int, void>)clipControl;
-    }
+    // Raylib's own blit, reached past the binding that declares it without arguments.
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> FindBlit() =>
+        NativeLibrary.TryLoad(Rl.NativeLibName, typeof(Rl).Assembly, null, out var raylib) && NativeLibrary.TryGetExport(raylib, "rlBlitFramebuffer", out var blit)
+            ? (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)blit
+            : null;
 
     /// <summary>Whether <see cref="DrawTopRowFirst"/> can turn the drawing upside down (asked of the window's context).</summary>
-    public static bool CanDrawTopRowFirst => s_clipOrigin ??= s_clipControl != null && HasExtension("GL_ARB_clip_control");
+    public static bool CanDrawTopRowFirst => s_clipOrigin ??= GlCalls.ClipControl != null && HasExtension("GL_ARB_clip_control");
 
     private static bool HasExtension(string name)
     {
-        if (s_getIntegervSlot == null || *s_getIntegervSlot == 0 || s_getStringiSlot == null || *s_getStringiSlot == 0) return false;
-        var getIntegerv = (delegate* unmanaged<int, int*, void>)*s_getIntegervSlot;
-        var getStringi = (delegate* unmanaged<int, uint, byte*>)*s_getStringiSlot;
+        var getIntegerv = GlCalls.GetIntegerv;
+        var getStringi = GlCalls.GetStringi;
+        if (getIntegerv == null || getStringi == null) return false;
         int count = 0;
         getIntegerv(NumExtensions, &count);
         for (var i = 0u; i < count; i++)
@@ -80,14 +58,14 @@ internal static unsafe class FramebufferCopy
     public static void DrawTopRowFirst(bool on)
     {
         Rlgl.DrawRenderBatchActive();
-        s_clipControl(on ? UpperLeft : LowerLeft, NegativeOneToOne);
+        GlCalls.ClipControl(on ? UpperLeft : LowerLeft, NegativeOneToOne);
     }
 
     /// <summary>Whether <see cref="Blit"/> is there to call.</summary>
     public static bool CanBlit => s_blit != null;
 
     /// <summary>Whether <see cref="StoreInWindowOrder"/> can change a texture's byte order (once a window is open).</summary>
-    public static bool CanStoreInWindowOrder => s_texImageSlot != null && *s_texImageSlot != 0;
+    public static bool CanStoreInWindowOrder => GlCalls.TexImage2D != null;
 
     /// <summary>
     /// Gives texture <paramref name="id"/> fresh storage of <paramref name="width"/> by
@@ -95,9 +73,8 @@ internal static unsafe class FramebufferCopy
     /// </summary>
     public static void StoreInWindowOrder(uint id, int width, int height)
     {
-        var texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)*s_texImageSlot;
         Rlgl.EnableTexture(id);
-        texImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
+        GlCalls.TexImage2D(GlCalls.Texture2D, 0, GlCalls.Rgba, width, height, 0, GlCalls.Bgra, GlCalls.UnsignedByte, null);
         Rlgl.DisableTexture();
     }
 
@@ -111,7 +88,7 @@ internal static unsafe class FramebufferCopy
     public static bool Blit(uint source, int width, int height, bool topRowFirst)
     {
         Rlgl.DrawRenderBatchActive();
-        var getError = s_getErrorSlot != null && *s_getErrorSlot != 0 ? (delegate* unmanaged<int>)*s_getErrorSlot : null;
+        var getError = GlCalls.GetError;
         for (var stale = 0; getError != null && stale < 8 && getError() != 0; stale++) { }
         Rlgl.BindFramebuffer(ReadFramebuffer, source);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Coingrove.Engine.Pooling;
 
 namespace Coingrove.Engine;
 
@@ -62,15 +63,19 @@ internal sealed class ComponentLifecycle(World world)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         // Copy: a waking component may add components or children.
-        foreach (var c in node.Components.ToArray()) Wake(c);
-        foreach (var child in node.Children.ToArray()) WakeTree(child);
+        using (var components = Snapshot<Component>.Of(node.Components))
+            foreach (var c in components) Wake(c);
+        using var children = Snapshot<Node>.Of(node.Children);
+        foreach (var child in children) WakeTree(child);
     }
 
     private void DisableTree(Node node)
     {
-        foreach (var c in node.Components.ToArray())
-            if (c.IsEnabledCalled) Disable(c);
-        foreach (var child in node.Children.ToArray()) DisableTree(child);
+        using (var components = Snapshot<Component>.Of(node.Components))
+            foreach (var c in components)
+                if (c.IsEnabledCalled) Disable(c);
+        using var children = Snapshot<Node>.Of(node.Children);
+        foreach (var child in children) DisableTree(child);
     }
 
     private void Wake(Component c)
@@ -130,8 +135,10 @@ internal sealed class ComponentLifecycle(World world)
 
     private void DestroyTree(Node node)
     {
-        foreach (var child in node.Children.ToArray()) DestroyTree(child);
-        foreach (var c in node.Components.ToArray()) DestroyComponentNow(c);
+        using (var children = Snapshot<Node>.Of(node.Children))
+            foreach (var child in children) DestroyTree(child);
+        using var components = Snapshot<Component>.Of(node.Components);
+        foreach (var c in components) DestroyComponentNow(c);
     }
 
     private void DestroyComponentNow(Component c)
@@ -148,14 +155,16 @@ internal sealed class ComponentLifecycle(World world)
         // Destroy callbacks may ask for more destruction; loop until quiet.
         for (var pass = 0; pass < 8 && (_destroyNodes.Count > 0 || _destroyComponents.Count > 0); pass++)
         {
-            var components = _destroyComponents.ToArray();
-            _destroyComponents.Clear();
-            foreach (var c in components)
+            using (var components = Snapshot<Component>.Of(_destroyComponents))
             {
-                DestroyComponentNow(c);
-                c.Node.RemoveComponentInternal(c);
+                _destroyComponents.Clear();
+                foreach (var c in components)
+                {
+                    DestroyComponentNow(c);
+                    c.Node.RemoveComponentInternal(c);
+                }
             }
-            var nodes = _destroyNodes.ToArray();
+            using var nodes = Snapshot<Node>.Of(_destroyNodes);
             _destroyNodes.Clear();
             foreach (var n in nodes) n.DestroyImmediate();
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using System.Text.Json.Serialization;
 using SkiaSharp;
 
@@ -11,6 +12,8 @@ namespace Coingrove.Art.Atlas;
 /// page that was damaged on disk is noticed and the atlas baked again; an entry that cannot be
 /// read is baked again too. The cache is only a cache: when it cannot be written (a full disk)
 /// its partial files are removed and the atlases stay painted in memory for the session.
+/// An atlas whose recipe changed (a new version of the game) is baked under a new name; once that
+/// entry is written, the atlas's older entries are removed, so updates do not pile up old art.
 /// </summary>
 public sealed partial class AtlasCache(string folder, Action<string>? warn = null)
 {
@@ -36,7 +39,7 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
             return cached;
         }
         var baked = AtlasBaker.Bake(recipe);
-        if (Writable) TryWrite(stem, baked);
+        if (Writable && TryWrite(stem, baked)) RemoveOlderEntries(recipe.Name, hash);
         LastWasBaked = true;
         return baked;
     }
@@ -93,7 +96,7 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
         && index.PageSizes.All(p => p is [> 0, > 0])
         && index.Sprites.All(s => s is { Name: not null, PhysicsShapes: not null } && s.Page >= 0 && s.Page < index.PageSizes.Length);
 
-    private void TryWrite(string stem, BakedAtlas atlas)
+    private bool TryWrite(string stem, BakedAtlas atlas)
     {
         try
         {
@@ -108,11 +111,38 @@ public sealed partial class AtlasCache(string folder, Action<string>? warn = nul
                 [.. atlas.Pages.Select(p => PageHash(p.Pixels))], [.. atlas.Sprites]);
             // The index goes last: a cache entry counts only once all of its pages are on disk.
             WriteIndex(stem, index);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Writable = false;
             warn?.Invoke($"The art cache in {Folder} cannot be written ({e.Message}); the art is painted in memory for this session.");
+            return false;
+        }
+    }
+
+    // An entry's files: "{name}-{16 hex}.json" and its pages "{name}-{16 hex}-p{n}.rgba" / ".png".
+    [GeneratedRegex(@"^-[0-9a-f]{16}(\.json|-p[0-9]+\.(rgba|png))$")]
+    private static partial Regex EntryFileTail();
+
+    /// <summary>Removes the files of <paramref name="name"/>'s entries other than <paramref name="hash"/>'s (what a failure leaves is tried again at the next bake).</summary>
+    private void RemoveOlderEntries(string name, string hash)
+    {
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(Folder, name + "-*");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var file in files)
+        {
+            var tail = Path.GetFileName(file)[name.Length..];
+            // Another atlas whose name starts with this one's ("UISkin-Rewards") does not match the tail.
+            if (!EntryFileTail().IsMatch(tail) || tail.StartsWith("-" + hash, StringComparison.Ordinal)) continue;
+            CacheFiles.TryDelete(file);
         }
     }
 

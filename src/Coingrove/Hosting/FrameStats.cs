@@ -56,7 +56,7 @@ public sealed class FrameStats
         // Game work (saves included) is in the update part; drawing is the rasteriser's.
         if (_elapsed > StartSeconds) _worstUpdateAfterStart = Math.Max(_worstUpdateAfterStart, stepped - draw.DrawMilliseconds);
         _drawCalls += draw.DrawCalls;
-        _pending = _pending.End(stepped - draw.DrawMilliseconds, draw.DrawMilliseconds, bytes);
+        _pending = _pending.End(stepped - draw.DrawMilliseconds, draw.DrawMilliseconds, bytes, draw.DrawCalls, draw.Vertices);
     }
 
     /// <summary>"frames N, mean …, p50 …, p95 …, p99 …, worst … ms (at … s), worst after 5 s … ms; update … (worst after 5 s …) …; draw list …; draw …; draw calls …; allocated … B/frame, median … B; peak memory … MiB, managed heap … MiB".</summary>

@@ -38,8 +38,8 @@ public sealed class InputState
     /// <summary>Text typed this frame, in order.</summary>
     public string TypedText { get; private set; } = "";
 
-    /// <summary>This frame's events in arrival order, for dispatchers that need the exact sequence.</summary>
-    public IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
+    /// <summary>This frame's events in arrival order, for dispatchers that need the exact sequence (valid until the next frame begins).</summary>
+    public ReadOnlySpan<InputEvent> FrameEvents => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_frameEvents);
 
     /// <summary>Raised during <see cref="BeginFrame"/> when window focus changes.</summary>
     public event Action<bool>? FocusChanged;

@@ -11,6 +11,8 @@ namespace Coingrove.Engine.Text;
 /// </summary>
 public static class RichText
 {
+    [ThreadStatic] private static Stack<Color>? s_colours;
+
     private static readonly Dictionary<string, Color> s_named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White,
@@ -34,7 +36,9 @@ public static class RichText
     {
         into.Clear();
         if (string.IsNullOrEmpty(text)) return;
-        var colours = new Stack<Color>();
+        // One stack per thread, emptied each time: a text that changes every frame parses without garbage.
+        var colours = s_colours ??= new Stack<Color>();
+        colours.Clear();
         var i = 0;
         while (i < text.Length)
         {

@@ -59,7 +59,7 @@ public sealed class TextRenderer : Renderer, Inspection.ITextContent
         if (_dirty || _resourcesVersion != res.Version)
         {
             Engine.Text.RichText.Parse(_text, RichText, _elements);
-            _layout.Layout(_elements, font, new TextLayoutSettings(FontSize, Width, 0, (TextAnchor)((int)Alignment % 3), Width > 0), res.ResolveSprite);
+            _layout.Layout(_elements, font, new TextLayoutSettings(FontSize, Width, 0, (TextAnchor)((int)Alignment % 3), Width > 0), res.SpriteResolver);
             _dirty = false;
             _resourcesVersion = res.Version;
         }

@@ -12,6 +12,8 @@ public sealed class TextResources : WorldSystem
     private readonly Dictionary<string, Font> _fonts = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, SpriteAtlas> _spriteSets = new(StringComparer.Ordinal);
 
+    public TextResources() => SpriteResolver = ResolveSprite;
+
     public static TextResources For(World world) => world.GetSystem<TextResources>() ?? world.AddSystem(new TextResources());
 
     /// <summary>The font of texts that name none.</summary>
@@ -38,6 +40,9 @@ public sealed class TextResources : WorldSystem
         _spriteSets[name] = atlas;
         Version++;
     }
+
+    /// <summary><see cref="ResolveSprite"/> as one delegate made once, for the layouts that take it each time a text changes.</summary>
+    public Func<string?, string, Sprite?> SpriteResolver { get; }
 
     /// <summary>The sprite a tag names, or null when the set or the sprite is unknown.</summary>
     public Sprite? ResolveSprite(string? set, string name)

@@ -20,7 +20,14 @@ public sealed class FrameScheduler
     private bool _callbacksDirty;
     private long _callbackSerial;
 
-    internal FrameScheduler(World world) => _world = world;
+    internal FrameScheduler(World world)
+    {
+        _world = world;
+        _isDue = t => _dueTimers.Contains(t.Source);
+    }
+
+    // Made once: timers come due every few frames while effects and delays run.
+    private readonly Predicate<(double Due, bool Unscaled, TaskCompletionSource Source)> _isDue;
 
     private sealed class FrameCallback(Action action, int order, long serial)
     {
@@ -129,7 +136,7 @@ public sealed class FrameScheduler
             }
             if (_dueTimers.Count > 0)
             {
-                _timers.RemoveAll(t => _dueTimers.Contains(t.Source));
+                _timers.RemoveAll(_isDue);
                 foreach (var s in _dueTimers) s.TrySetResult();
                 _dueTimers.Clear();
             }

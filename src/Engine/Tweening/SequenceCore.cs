@@ -13,14 +13,11 @@ internal sealed class SequenceCore : TweenCore
 
     private readonly record struct Entry(TweenCore? Tween, Action? Callback, double Start, double End);
 
-    internal IEnumerable<TweenCore> Children
-    {
-        get
-        {
-            foreach (var e in _entries)
-                if (e.Tween != null) yield return e.Tween;
-        }
-    }
+    /// <summary>Entries on the timeline, tweens and callbacks; <see cref="ChildAt"/> reads the tween of one.</summary>
+    internal int EntryCount => _entries.Count;
+
+    /// <summary>The tween of the entry at <paramref name="index"/>, or null for a callback.</summary>
+    internal TweenCore? ChildAt(int index) => _entries[index].Tween;
 
     internal void Insert(double time, TweenCore child)
     {

@@ -245,8 +245,8 @@ public sealed class TweenSystem : WorldSystem
         _dead.Add(t);
         t.Waiter?.TrySetResult();
         if (t is SequenceCore s)
-            foreach (var child in s.Children)
-                if (child.Alive) End(child);
+            for (var i = 0; i < s.EntryCount; i++)
+                if (s.ChildAt(i) is { Alive: true } child) End(child);
     }
 
     /// <summary>Drops ended and nested tweens from the update list and returns ended ones to their pools.</summary>

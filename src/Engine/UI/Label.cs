@@ -138,7 +138,7 @@ public sealed class Label : Graphic, Inspection.ITextContent
         _laidResources = resVersion;
         _usedFont = font;
         Engine.Text.RichText.Parse(_text, RichText, _elements);
-        Func<string?, string, Sprite?>? resolve = Node.World != null ? TextResources.For(Node.World).ResolveSprite : null;
+        Func<string?, string, Sprite?>? resolve = Node.World != null ? TextResources.For(Node.World).SpriteResolver : null;
         _layout.Layout(_elements, font, new TextLayoutSettings(FontSize, size.X, size.Y, Alignment, Wrap, Overflow, LineSpacing), resolve);
     }
 

@@ -49,7 +49,14 @@ public sealed class UILoading : Behaviour
         _fade.Kill();
         _fade = World.Tweens().To(() => Alpha, a => Alpha = a, 0f, FadeDuration)
             .SetTarget(this)
-            .OnComplete(() => Node.SetActive(false));
+            .OnComplete(() =>
+            {
+                Node.SetActive(false);
+                // Loading is over once the board has been drawn under the fading curtain (its
+                // drawing buffers grown, its fonts baked): what it all keeps goes to the old
+                // generation now, in one pause before the first swipe instead of in the middle of one.
+                AfterLoading.SettleMemory();
+            });
     }
 
     protected override void Awake()

@@ -78,12 +78,27 @@ public struct FormatFloat
         return truncated.ToString("0", CultureInfo.InvariantCulture);
     }
 
+    // The length of GetIntPart's text, counted on the stack: every money text is cut first.
+    private static int IntPartLength(double value, out bool zero)
+    {
+        Span<char> digits = stackalloc char[330];
+        (Math.Truncate(value) + 0.0).TryFormat(digits, out var length, "0", CultureInfo.InvariantCulture);
+        zero = length == 1 && digits[0] == '0';
+        return length;
+    }
+
+    private static bool IntPartIsZero(double value)
+    {
+        IntPartLength(value, out var zero);
+        return zero;
+    }
+
     private void CutNumber()
     {
-        var s = GetIntPart(_num);
-        if (s == "0" && _scale > 0 && _num != 0)
+        var length = IntPartLength(_num, out var zero);
+        if (zero && _scale > 0 && _num != 0)
         {
-            while (GetIntPart(_num) == "0")
+            while (IntPartIsZero(_num))
             {
                 _num *= 10;
                 _scale -= 1;
@@ -91,7 +106,7 @@ public struct FormatFloat
             return;
         }
 
-        var d = _num >= 0 ? s.Length - 1 : s.Length - 2;
+        var d = _num >= 0 ? length - 1 : length - 2;
         _scale += d;
         _num /= Math.Pow(10, d);
     }
@@ -112,15 +127,16 @@ public struct FormatFloat
         if (_scale < 3)
             return NumberText.N2(Value);
         Align(3);
-        var suffix = _scale switch
+        Span<char> letters = stackalloc char[LetterRoom];
+        ReadOnlySpan<char> suffix = _scale switch
         {
             3 => "K",
             6 => "M",
             9 => "B",
             12 => "T",
-            _ => LetterSuffix((long)_scale),
+            _ => letters[..LetterSuffix((long)_scale, letters)],
         };
-        return NumberText.N2(_num) + suffix;
+        return NumberText.N2(_num, suffix);
     }
 
     private string ToChinese()
@@ -139,10 +155,11 @@ public struct FormatFloat
                 12 => "兆",
                 _ => string.Empty,
             };
-            return NumberText.N2(_num) + suffix;
+            return NumberText.N2(_num, suffix);
         }
         Align(3);
-        return NumberText.N2(_num) + LetterSuffix((long)_scale);
+        Span<char> letters = stackalloc char[LetterRoom];
+        return NumberText.N2(_num, letters[..LetterSuffix((long)_scale, letters)]);
     }
 
     private readonly string ToScientific()
@@ -156,17 +173,33 @@ public struct FormatFloat
         return string.Format(CultureInfo.CurrentCulture, "{0}e{1:0}", NumberText.N2(_num), _scale);
     }
 
+    // Letters enough for any power of ten a double reaches.
+    private const int LetterRoom = 16;
+
     /// <summary>Two letters per step of a thousand from 10^15 ("aa"), more letters past "zz".</summary>
     public static string LetterSuffix(long scale)
     {
+        Span<char> letters = stackalloc char[LetterRoom];
+        return new string(letters[..LetterSuffix(scale, letters)]);
+    }
+
+    // The same written into letters (built from the right, then moved to the start); returns its length.
+    private static int LetterSuffix(long scale, Span<char> letters)
+    {
         var k = (scale - 15) / 3;
-        var text = LETTERS[(int)(k % 26)];
+        var at = letters.Length;
+        letters[--at] = Letter(k % 26);
         var t = 1 + k / 26;
         while (t > 26)
         {
-            text = LETTERS[(int)(t % 26)] + text;
+            letters[--at] = Letter(t % 26);
             t /= 26;
         }
-        return LETTERS[(int)(t - 1)] + text;
+        letters[--at] = Letter(t - 1);
+        var length = letters.Length - at;
+        letters[at..].CopyTo(letters);
+        return length;
     }
+
+    private static char Letter(long index) => LETTERS[(int)index][0];
 }

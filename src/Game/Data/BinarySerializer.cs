@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using MessagePack;
 using MessagePack.Resolvers;
@@ -32,16 +33,40 @@ public sealed class BinarySerializer : SerializerBase
         public MessagePack.Formatters.IMessagePackFormatter<T>? GetFormatter<T>() => ContractlessStandardResolver.Instance.GetFormatter<T>();
     }
 
+    // Where a record is packed before it is checked and handed on; kept between saves, so a save
+    // packs without garbage. Taken while in use, so two threads saving at once never share it.
+    private ArrayBufferWriter<byte>? _packed;
+
     protected override void Write<T>(T obj, Stream stream, Encoding encoding)
     {
-        if (RecordCheck.Problem(obj) is { } problem) throw new InvalidDataException($"{typeof(T).Name} is not saved: {problem}.");
-        MessagePackSerializer.Serialize(stream, obj, Options);
+        var packed = Interlocked.Exchange(ref _packed, null) ?? new ArrayBufferWriter<byte>(4096);
+        try
+        {
+            MessagePackSerializer.Serialize(packed, obj, Options);
+            if (RecordCheck.Problem(obj, packed.WrittenMemory) is { } problem) throw new InvalidDataException($"{typeof(T).Name} is not saved: {problem}.");
+            stream.Write(packed.WrittenSpan);
+        }
+        finally
+        {
+            packed.ResetWrittenCount();
+            _packed = packed;
+        }
     }
 
     protected override T? Read<T>(Stream stream, Encoding encoding) where T : default
     {
-        var value = MessagePackSerializer.Deserialize<T>(stream, Options);
-        if (RecordCheck.Problem(value) is { } problem) throw new InvalidDataException($"{typeof(T).Name} is damaged: {problem}.");
+        var bytes = ReadAll(stream);
+        var value = MessagePackSerializer.Deserialize<T>(bytes, Options);
+        if (RecordCheck.Problem(value, bytes) is { } problem) throw new InvalidDataException($"{typeof(T).Name} is damaged: {problem}.");
         return value;
+    }
+
+    private static ReadOnlyMemory<byte> ReadAll(Stream stream)
+    {
+        if (stream is MemoryStream memory && memory.TryGetBuffer(out var held))
+            return held.AsMemory((int)memory.Position);
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.GetBuffer().AsMemory(0, (int)copy.Length);
     }
 }

@@ -14,15 +14,10 @@ public static class DataFolderEntry
     /// <summary>What is at <paramref name="path"/> when it is not a plain file: "folder" or "link"; null for a plain file or nothing.</summary>
     public static string? OddKind(string path)
     {
-        FileAttributes attributes;
-        try
-        {
-            attributes = File.GetAttributes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
+        // Read without following a link; nothing there reads as -1 rather than an exception,
+        // which every save would otherwise throw and catch for its fresh temporary file.
+        var attributes = new FileInfo(path).Attributes;
+        if ((int)attributes == -1) return null;
         if ((attributes & FileAttributes.ReparsePoint) != 0) return "link";
         return (attributes & FileAttributes.Directory) != 0 ? "folder" : null;
     }

@@ -80,9 +80,18 @@ public sealed class GameEntityExcute(EventBus events) : BaseEntityExcute<GameEnt
 
     public void UpdateLanRegion(string region) => Change(e => e.LanRegion = region);
 
-    public void AddTouchTimes(int count) => Change(e => e.TouchTimes += count);
+    // Every collect and every second of play: changed in place, no closure for the collector.
+    public void AddTouchTimes(int count)
+    {
+        _Entity.TouchTimes += count;
+        UpdateEntity();
+    }
 
-    public void AddPlaySeconds(double seconds) => Change(e => e.PlaySeconds += seconds);
+    public void AddPlaySeconds(double seconds)
+    {
+        _Entity.PlaySeconds += seconds;
+        UpdateEntity();
+    }
 
     /// <summary>Counts <paramref name="day"/> (a local day number) as a day played, once.</summary>
     public void MarkActiveDay(int day)

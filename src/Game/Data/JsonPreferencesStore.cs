@@ -9,6 +9,10 @@ namespace Coingrove.Game.Data;
 /// The preferences store as one JSON object of strings in the data folder, written crash-safely
 /// (see <see cref="SafeFile"/>). A file that is gone or cannot be read is replaced by its backup;
 /// with no readable backup the damaged files are moved aside and logged, and the store starts empty.
+/// In the game (<see cref="SaveOptions.WriteBehind"/>) a save takes the bytes at once and a writer
+/// thread puts them on disk, as the records are written (see <see cref="SaveWriter"/>): a save every
+/// few seconds while the player swipes then costs no frame its disk flush. Losing focus and
+/// <see cref="Quit"/> wait until the file is on disk.
 /// </summary>
 public sealed class JsonPreferencesStore : IPreferencesStore
 {
@@ -21,11 +25,21 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     private Dictionary<string, string>? _values;
     private bool _dirty;
     private string? _retired;
+    private SaveWriter? _writer;
+    private readonly List<SaveWriter.Result> _finished = [];
+    private readonly World? _world;
+    private readonly Action? _reportWrites;
 
     /// <summary>A write that the storage refuses (a full disk) goes to <paramref name="health"/>; the changes stay pending.</summary>
     public JsonPreferencesStore(GamePaths paths, World world, SaveHealth? health = null)
         : this(paths?.InData(FileName) ?? throw new ArgumentNullException(nameof(paths)), world?.Log ?? throw new ArgumentNullException(nameof(world)), health)
     {
+        if (!world.Services.TryGet<SaveOptions>(out var options) || !options.WriteBehind) return;
+        _world = world;
+        _writer = new SaveWriter();
+        _reportWrites = ReportWrites;
+        world.Scheduler.AddFrameCallback(_reportWrites);
+        world.Input.FocusChanged += OnFocusChanged;
     }
 
     internal JsonPreferencesStore(string path, EngineLog log, SaveHealth? health = null)
@@ -56,7 +70,60 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     }
 
     /// <summary>Stops this store from writing (its file was replaced by an import); each refused save is logged with <paramref name="why"/>.</summary>
-    public void Retire(string why) => _retired = why;
+    public void Retire(string why)
+    {
+        // What the old game saved lands before the import, never after it.
+        Flush();
+        _retired = why;
+    }
+
+    /// <summary>Waits until every save handed to the writer is on disk, and reports how it went.</summary>
+    public void Flush()
+    {
+        if (_writer is null) return;
+        _writer.Flush();
+        ReportWrites();
+    }
+
+    /// <summary>Puts every save on disk and stops writing behind: what saves after this (services closing) is written at once.</summary>
+    public void Quit()
+    {
+        if (_writer is null) return;
+        Flush();
+        _writer.Stop();
+        _writer = null;
+        if (_world is null) return;
+        _world.Scheduler.RemoveFrameCallback(_reportWrites!);
+        _world.Input.FocusChanged -= OnFocusChanged;
+    }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) Flush();
+    }
+
+    // Outcomes of the writer's work, on the main thread. A write that failed leaves the store
+    // dirty, so the next save writes every pending change again.
+    private void ReportWrites()
+    {
+        if (_writer is null) return;
+        var start = _finished.Count;
+        _writer.TakeResults(_finished);
+        for (var i = start; i < _finished.Count; i++)
+        {
+            var result = _finished[i];
+            for (var n = 0; n < result.Notes.Count; n++) _log.Warning(result.Notes[n]);
+            if (result.Error is null)
+            {
+                _health?.Succeeded();
+                continue;
+            }
+            _dirty = true;
+            if (_health is not null && SaveHealth.IsStorageFailure(result.Error)) _health.Failed(result.Location, result.Error);
+            else _log.Error($"Writing {result.Location} failed: {result.Error}");
+        }
+        _finished.RemoveRange(start, _finished.Count - start);
+    }
 
     public void Save()
     {
@@ -64,6 +131,12 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         if (_retired is { } why)
         {
             _log.Warning($"The preferences are not saved: {why}.");
+            return;
+        }
+        if (_writer is not null)
+        {
+            _writer.Write(_path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(Values));
+            _dirty = false;
             return;
         }
         try

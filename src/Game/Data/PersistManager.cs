@@ -29,7 +29,12 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     private readonly World _world;
     private readonly SaveWriter _writer = new();
     private readonly Action _reportWrites;
+    private readonly List<SaveWriter.Result> _finished = [];
     private bool _writeBehind;
+    // A save's bytes on their way to the writer, kept between saves (taken while in use).
+    private MemoryStream? _serialized;
+    // Where each identifier is saved, worked out once.
+    private readonly Dictionary<(string Identifier, SavePath Path), string> _locations = [];
     private string? _retired;
 
     /// <summary>Called after every successful save, before <see cref="OnSaved"/>.</summary>
@@ -120,6 +125,8 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     public void Quit()
     {
         Flush();
+        // The shared preferences store writes behind the frame too; it stops with the saves.
+        (_preferences as JsonPreferencesStore)?.Quit();
         // Whatever saves after this (other services closing) writes at once.
         _writeBehind = false;
         _writer.Stop();
@@ -135,6 +142,7 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     {
         _writer.Flush();
         ReportWrites();
+        (_preferences as JsonPreferencesStore)?.Flush();
     }
 
     private void OnFocusChanged(bool hasFocus)
@@ -142,16 +150,21 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         if (!hasFocus) Flush();
     }
 
-    // Outcomes of the writer's work, on the main thread: the log and the save health.
+    // Outcomes of the writer's work, on the main thread: the log and the save health. A report
+    // that leads to another save and flush reports that one's outcomes after its own, in the same list.
     private void ReportWrites()
     {
-        foreach (var result in _writer.TakeResults())
+        var start = _finished.Count;
+        _writer.TakeResults(_finished);
+        for (var i = start; i < _finished.Count; i++)
         {
-            foreach (var note in result.Notes) _log.Warning(note);
+            var result = _finished[i];
+            for (var n = 0; n < result.Notes.Count; n++) _log.Warning(result.Notes[n]);
             if (result.Error is null) _health.Succeeded();
             else if (SaveHealth.IsStorageFailure(result.Error)) _health.Failed(result.Location, result.Error);
             else _log.Error($"Writing {result.Location} failed: {result.Error}");
         }
+        _finished.RemoveRange(start, _finished.Count - start);
     }
 
     /// <summary>
@@ -235,24 +248,34 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
 
     private bool Write<T>(string identifier, T obj, bool encode, string? password, ISerializer serializer, IEncoder encoder, Encoding encoding, string location)
     {
+        if (!encode && IOSupported() && _writeBehind)
+        {
+            // The writer thread makes the folder when it is missing: a save costs the frame only its bytes.
+            var bytes = Interlocked.Exchange(ref _serialized, null) ?? new MemoryStream();
+            try
+            {
+                if (!TrySerialize(serializer, obj, bytes, encoding, identifier)) return false;
+                _writer.Write(location, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+                return true;
+            }
+            finally
+            {
+                bytes.SetLength(0);
+                _serialized = bytes;
+            }
+        }
         var folder = Path.GetDirectoryName(location);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        if (!encode && IOSupported() && !_writeBehind)
-            return SafeFile.Write(location, stream => TrySerialize(serializer, obj, stream, encoding, identifier), unixMode: null, _log.Warning);
+        if (!encode && IOSupported()) return WriteNow(identifier, obj, serializer, encoding, location);
 
         using var buffer = new MemoryStream();
         if (!TrySerialize(serializer, obj, buffer, encoding, identifier)) return false;
-        if (!encode && IOSupported())
-        {
-            _writer.Write(location, buffer.ToArray());
-            return true;
-        }
         var text = encode
             ? encoder.Encode(Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length), password!)
             : StoredText.FromBytes(buffer.ToArray(), encoding);
         if (IOSupported())
         {
-            if (_writeBehind) _writer.Write(location, encoding.GetBytes(text));
+            if (_writeBehind) _writer.Write(location, encoding.GetBytes(text).AsSpan());
             else SafeFile.WriteAllBytes(location, encoding.GetBytes(text), note: _log.Warning);
         }
         else
@@ -262,6 +285,10 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         }
         return true;
     }
+
+    // Apart from the write-behind path above, whose saves must not allocate the closure this needs.
+    private bool WriteNow<T>(string identifier, T obj, ISerializer serializer, Encoding encoding, string location) =>
+        SafeFile.Write(location, stream => TrySerialize(serializer, obj, stream, encoding, identifier), unixMode: null, _log.Warning);
 
     private bool TrySerialize<T>(ISerializer serializer, T obj, Stream stream, Encoding encoding, string identifier)
     {
@@ -275,8 +302,18 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         return false;
     }
 
-    private string Resolve(string identifier, SavePath path) =>
-        IsFilePath(identifier) ? identifier : BaseFolder(path) + "/" + identifier;
+    private string Resolve(string identifier, SavePath path)
+    {
+        lock (_locations)
+        {
+            if (_locations.TryGetValue((identifier, path), out var known)) return known;
+            // The game saves under a handful of names; a caller inventing names cannot grow this without end.
+            if (_locations.Count >= 256) _locations.Clear();
+            var location = IsFilePath(identifier) ? identifier : BaseFolder(path) + "/" + identifier;
+            _locations[(identifier, path)] = location;
+            return location;
+        }
+    }
 
     private string BaseFolder(SavePath path) => path switch
     {

@@ -161,7 +161,9 @@ public static class SafeFile
     {
         if (DataFolderEntry.OddKind(temp) == "folder") Report(note, DataFolderEntry.MoveAsideIfOdd(temp, DateTime.UtcNow));
         else File.Delete(temp);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        // Unbuffered: whoever writes here hands over whole buffers (a record's bytes, a copy's
+        // chunks), and a buffer of the stream's own would only be garbage after each save.
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         if (unixMode is not null && !OperatingSystem.IsWindows()) options.UnixCreateMode = unixMode.Value;
         return new FileStream(temp, options);
     }

@@ -6,20 +6,42 @@ namespace Coingrove.Game.Data;
 /// crash-safe (<see cref="SafeFile"/>), so every save is a version of its own and the backup is
 /// always the version before. <see cref="Flush"/> waits until everything handed over so
 /// far is on disk; the save service calls it before it reads, deletes, quits or loses focus.
+/// A save's bytes travel in an array the writer hands out again once they are on disk, so saving
+/// while the player plays makes no garbage for the collector to stop the frame over.
 /// </summary>
 internal sealed class SaveWriter
 {
     /// <summary>What became of one write, reported on the thread that calls <see cref="TakeResults"/>.</summary>
     internal readonly record struct Result(string Location, Exception? Error, IReadOnlyList<string> Notes);
 
-    private readonly record struct Job(string Location, byte[] Bytes);
+    private readonly record struct Job(string Location, byte[] Bytes, int Length);
 
     private readonly object _gate = new();
     private readonly Queue<Job> _queue = new();
     private readonly List<Result> _results = [];
+    // Arrays whose bytes are on disk, for the next saves; a few, as only a few saves are ever in flight.
+    private readonly List<byte[]> _spare = [];
+    private const int MaxSpare = 16;
     private Thread? _thread;
     private int _busy;
     private bool _stopping;
+
+    // The writer thread's own: the job being written and what the write noted, with the delegates
+    // that reach them made once.
+    private Job _current;
+    private readonly List<string> _notes = [];
+    private readonly Func<Stream, bool> _writeCurrent;
+    private readonly Action<string> _note;
+
+    public SaveWriter()
+    {
+        _writeCurrent = stream =>
+        {
+            stream.Write(_current.Bytes, 0, _current.Length);
+            return true;
+        };
+        _note = _notes.Add;
+    }
 
     /// <summary>Writes handed over and not yet on disk (or failed).</summary>
     public int Pending
@@ -27,13 +49,15 @@ internal sealed class SaveWriter
         get { lock (_gate) return _queue.Count + _busy; }
     }
 
-    /// <summary>Hands <paramref name="bytes"/> over to be written to <paramref name="location"/>; the caller must not change them afterwards.</summary>
-    public void Write(string location, byte[] bytes)
+    /// <summary>Hands a copy of <paramref name="bytes"/> over to be written to <paramref name="location"/>.</summary>
+    public void Write(string location, ReadOnlySpan<byte> bytes)
     {
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_stopping, this);
-            _queue.Enqueue(new Job(location, bytes));
+            var copy = SpareFor(bytes.Length);
+            bytes.CopyTo(copy);
+            _queue.Enqueue(new Job(location, copy, bytes.Length));
             if (_thread == null)
             {
                 _thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
@@ -52,15 +76,14 @@ internal sealed class SaveWriter
         }
     }
 
-    /// <summary>The outcomes of finished writes since the last call, oldest first.</summary>
-    public Result[] TakeResults()
+    /// <summary>Moves the outcomes of finished writes since the last call into <paramref name="into"/>, oldest first.</summary>
+    public void TakeResults(List<Result> into)
     {
         lock (_gate)
         {
-            if (_results.Count == 0) return [];
-            var taken = _results.ToArray();
+            if (_results.Count == 0) return;
+            into.AddRange(_results);
             _results.Clear();
-            return taken;
         }
     }
 
@@ -81,35 +104,59 @@ internal sealed class SaveWriter
     {
         while (true)
         {
-            Job job;
             lock (_gate)
             {
                 while (_queue.Count == 0 && !_stopping) Monitor.Wait(_gate);
                 if (_queue.Count == 0) return;
-                job = _queue.Dequeue();
+                _current = _queue.Dequeue();
                 _busy++;
             }
-            var notes = new List<string>();
             Exception? error = null;
             try
             {
-                var bytes = job.Bytes;
-                SafeFile.Write(job.Location, s =>
-                {
-                    s.Write(bytes);
-                    return true;
-                }, unixMode: null, notes.Add);
+                WriteCurrent();
             }
             catch (Exception e)
             {
                 error = e;
             }
+            IReadOnlyList<string> notes = _notes.Count == 0 ? [] : [.. _notes];
+            _notes.Clear();
             lock (_gate)
             {
+                if (_spare.Count < MaxSpare) _spare.Add(_current.Bytes);
                 _busy--;
-                _results.Add(new Result(job.Location, error, notes));
+                _results.Add(new Result(_current.Location, error, notes));
+                _current = default;
                 Monitor.PulseAll(_gate);
             }
+        }
+    }
+
+    // Under the gate: a spare array big enough, or a new one with room to grow into.
+    private byte[] SpareFor(int length)
+    {
+        for (var i = _spare.Count - 1; i >= 0; i--)
+        {
+            var spare = _spare[i];
+            if (spare.Length < length) continue;
+            _spare.RemoveAt(i);
+            return spare;
+        }
+        return new byte[Math.Max(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)length))];
+    }
+
+    private void WriteCurrent()
+    {
+        try
+        {
+            SafeFile.Write(_current.Location, _writeCurrent, unixMode: null, _note);
+        }
+        catch (DirectoryNotFoundException) when (Path.GetDirectoryName(_current.Location) is { Length: > 0 } folder && !Directory.Exists(folder))
+        {
+            // The data folder went missing under the running game (or was never made): made again, as a first save would.
+            Directory.CreateDirectory(folder);
+            SafeFile.Write(_current.Location, _writeCurrent, unixMode: null, _note);
         }
     }
 }

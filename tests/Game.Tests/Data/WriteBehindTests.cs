@@ -40,19 +40,68 @@ public sealed class WriteBehindTests : IDisposable
     }
 
     [Fact]
+    public void A_save_in_play_costs_the_calling_thread_no_garbage()
+    {
+        // A tree record of a grown tree: dictionaries of branches, the biggest record a collect saves.
+        var tree = new TreeEntity { UUID = "u" };
+        for (var id = 0; id < 40; id++) tree.DicTreeBranch[id] = new TreeBranchEntity { Level = id, MoneyAmount = id * 1e9 };
+        var serializer = new BinarySerializer();
+        void SaveBoth(int round)
+        {
+            tree.DicTreeBranch[round % 40].MoneyAmount += 1;
+            _persist.Save("TreeEntity", tree, serializer);
+            _persist.Save("GameEntity", new GameEntity { UUID = "u", MoneyAmount = round }, serializer);
+        }
+        for (var round = 0; round < 5; round++) SaveBoth(round);
+        _persist.Flush();
+
+        long bytes = 0;
+        for (var round = 0; round < 20; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            SaveBoth(round);
+            // The record built for the second save is the caller's own garbage, not the save's.
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before - GameEntitySize;
+            _persist.Flush();
+        }
+        Assert.Equal(0, bytes);
+        Assert.Equal(19, MoneyOnDisk());
+    }
+
+    private static readonly long GameEntitySize = SizeOfNew(() => new GameEntity { UUID = "u" });
+
+    private static long SizeOfNew(Func<object> make)
+    {
+        make();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(make());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void Losing_focus_and_quitting_leave_every_save_on_disk()
     {
-        SaveMoney(5);
+        var preferences = new JsonPreferencesStore(_folder.Paths, _folder.World);
+        var persist = new PersistManager(_folder.Paths, _folder.World, preferences);
+        void Save(int value)
+        {
+            persist.Save("GameEntity", new GameEntity { UUID = "u", MoneyAmount = value }, new BinarySerializer());
+            preferences.SetString("value", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            preferences.Save();
+        }
+        string? PreferenceOnDisk() => new JsonPreferencesStore(_folder.Paths, new Engine.World(new Engine.Timing.ManualClockSource())).GetString("value");
+
+        Save(5);
         _folder.World.Input.Queue.Enqueue(InputEvent.FocusChanged(false));
         _folder.World.Step();
-        Assert.Equal(0, _persist.PendingWrites);
-        Assert.Equal(5, MoneyOnDisk());
+        Assert.Equal(0, persist.PendingWrites);
+        Assert.Equal((5, "5"), (MoneyOnDisk(), PreferenceOnDisk()));
 
-        SaveMoney(6);
-        _persist.Quit();
-        Assert.Equal(6, MoneyOnDisk());
+        Save(6);
+        persist.Quit();
+        Assert.Equal((6, "6"), (MoneyOnDisk(), PreferenceOnDisk()));
         // After quitting, a late save (another service closing) is written at once.
-        SaveMoney(7);
-        Assert.Equal(7, MoneyOnDisk());
+        Save(7);
+        Assert.Equal((7, "7"), (MoneyOnDisk(), PreferenceOnDisk()));
     }
 }

@@ -154,7 +154,8 @@ internal sealed class PointerDispatcher(UISystem system)
     {
         if (node == null || node.IsDestroyed) return false;
         var any = false;
-        foreach (var c in node.Components.ToArray())
+        using var components = Pooling.Snapshot<Component>.Of(node.Components);
+        foreach (var c in components)
         {
             if (c is not T handler || !c.IsActiveAndEnabled) continue;
             any = true;
