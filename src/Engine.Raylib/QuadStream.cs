@@ -17,6 +17,7 @@ internal sealed unsafe class QuadStream : IDisposable
     private uint _vbo;
     private int _capacity;
     private Vertex[] _staging = new Vertex[6 * 1024];
+    private readonly List<DrawBatch> _packed = [];
 
     public bool Ready => _vao != 0;
 
@@ -52,10 +53,50 @@ internal sealed unsafe class QuadStream : IDisposable
     public bool Upload(DrawList list)
     {
         var quads = list.Vertices;
-        var count = quads.Length / 4 * 6;
-        if (count == 0) return false;
-        if (_staging.Length < count) Array.Resize(ref _staging, Math.Max(count, _staging.Length * 2));
-        for (int q = 0, t = 0; q < quads.Length; q += 4, t += 6)
+        if (quads.Length == 0) return false;
+        Reserve(quads.Length / 4 * 6);
+        Stage(quads, 0);
+        Send(quads.Length / 4 * 6);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts only the quads of <paramref name="runs"/> in the vertex buffer, one run after another,
+    /// and returns the runs counted where they now lie, for <see cref="DrawRuns"/>: a frame that
+    /// takes most of its quads from a kept picture sends only the rest, in fewer draw calls.
+    /// </summary>
+    public IReadOnlyList<DrawBatch> Upload(DrawList list, IReadOnlyList<DrawBatch> runs)
+    {
+        _packed.Clear();
+        var total = 0;
+        for (var i = 0; i < runs.Count; i++) total += runs[i].VertexCount;
+        if (total == 0) return _packed;
+        Reserve(total / 4 * 6);
+        var quads = list.Vertices;
+        var at = 0;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            Stage(quads.Slice(run.FirstVertex, run.VertexCount), at / 4 * 6);
+            // Runs that now lie side by side with the same state are one draw call.
+            if (_packed.Count > 0 && _packed[^1] is var last && last.Texture == run.Texture && last.Clip == run.Clip && last.Effect == run.Effect)
+                _packed[^1] = last with { VertexCount = last.VertexCount + run.VertexCount };
+            else _packed.Add(run with { FirstVertex = at });
+            at += run.VertexCount;
+        }
+        Send(total / 4 * 6);
+        return _packed;
+    }
+
+    private void Reserve(int vertices)
+    {
+        if (_staging.Length < vertices) Array.Resize(ref _staging, Math.Max(vertices, _staging.Length * 2));
+    }
+
+    // Each quad becomes two triangles, from vertex `to` of the staging buffer on.
+    private void Stage(ReadOnlySpan<Vertex> quads, int to)
+    {
+        for (int q = 0, t = to; q < quads.Length; q += 4, t += 6)
         {
             _staging[t] = quads[q];
             _staging[t + 1] = quads[q + 1];
@@ -64,7 +105,10 @@ internal sealed unsafe class QuadStream : IDisposable
             _staging[t + 4] = quads[q + 2];
             _staging[t + 5] = quads[q + 3];
         }
+    }
 
+    private void Send(int count)
+    {
         // Whatever raylib queued goes first.
         Rlgl.DrawRenderBatchActive();
         if (count > _capacity) Allocate(Math.Max(count, _capacity * 2));
@@ -72,7 +116,6 @@ internal sealed unsafe class QuadStream : IDisposable
         Rlgl.EnableVertexBuffer(_vbo);
         fixed (Vertex* data = _staging) Rlgl.UpdateVertexBuffer(_vbo, data, count * Stride, 0);
         Rlgl.DisableVertexArray();
-        return true;
     }
 
     /// <summary>

@@ -261,9 +261,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
             return false;
         }
         RetainedQuads = _layer.PictureQuads;
-        _quads.Upload(list);
-        if (step == RetainedLayerStep.Repaint)
+        var after = _layer.After;
+        if (step == RetainedLayerStep.Reuse) after = _quads.Upload(list, after);
+        else
         {
+            _quads.Upload(list);
             _picture.BeginPaint(width, height);
             ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst);
             Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -273,7 +275,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         }
         _picture.CopyToWindow(width, height);
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _quads.DrawRuns(_layer.After, _textureOf, _greyscale, width, height);
+        _quads.DrawRuns(after, _textureOf, _greyscale, width, height);
         Rl.EndBlendMode();
         return true;
     }

@@ -29,11 +29,14 @@ public sealed class RetainedLayer
     /// <summary>The most frames a scene without a layer worth keeping goes without being looked at.</summary>
     public const int MaxRest = 32;
 
+    /// <summary>How many fewer quads drawn over the picture every frame (and at least a quarter fewer) make a recheck repaint it.</summary>
+    private const int FewerWorthRepaint = 16;
+
     /// <summary>How far ahead in last frame's quads one of this frame's is looked for.</summary>
     private const int Slack = 32;
 
-    private readonly FrameQuads _last = new();
-    private readonly FrameQuads _current = new();
+    private FrameQuads _last = new();
+    private FrameQuads _current = new();
     private readonly FrameQuads _kept = new();
     private bool[] _inPicture = new bool[1024];
     private readonly MovingCells _moving = new();
@@ -102,7 +105,8 @@ public sealed class RetainedLayer
         }
         finally
         {
-            _last.CopyFrom(_current);
+            // This frame is next frame's last one; the old last frame's arrays take the next.
+            (_last, _current) = (_current, _last);
         }
     }
 
@@ -129,19 +133,22 @@ public sealed class RetainedLayer
         return true;
     }
 
-    // After a long reuse, a layer planned afresh that would cover clearly more is worth a repaint.
+    // After a long reuse, a layer planned afresh is worth a repaint when it would cover clearly
+    // more, or leave clearly fewer quads to draw every frame (a page that stopped sliding in).
     private bool Grows()
     {
         _framesSincePaint = 0;
-        var (_, area) = Scan(dryRun: true);
-        return area > _keptArea + 0.25 * _current.Width * _current.Height;
+        var (_, area, still) = Scan(dryRun: true);
+        int drawnNow = _current.Count - PictureQuads, drawnFresh = _current.Count - still;
+        return area > _keptArea + 0.25 * _current.Width * _current.Height
+            || drawnFresh <= drawnNow - FewerWorthRepaint && drawnFresh * 4 <= drawnNow * 3;
     }
 
     private RetainedLayerStep Repaint()
     {
         _hasPicture = false;
         if (!_current.SameFrame(_last)) return RetainedLayerStep.Off;
-        var (end, area) = Scan(dryRun: false);
+        var (end, area, _) = Scan(dryRun: false);
         if (area < MinWindows * _current.Width * _current.Height) return RetainedLayerStep.Off;
         _end = end;
         _keptArea = area;
@@ -159,12 +166,13 @@ public sealed class RetainedLayer
     // others are lifted out (and with them any still quad over a lifted one), until too many
     // are lifted. Last frame's quads are
     // followed with a little slack, so a few quads more or fewer (a number that grew a digit)
-    // do not make everything after them look new. Returns where the layer ends and the window
-    // area its quads cover.
-    private (int End, double Area) Scan(bool dryRun)
+    // do not make everything after them look new. Returns where the layer ends, the window
+    // area its quads cover and how many they are.
+    private (int End, double Area, int Still) Scan(bool dryRun)
     {
         _moving.Clear(_current.Width, _current.Height);
         double area = 0;
+        var stillCount = 0;
         var q = 0;
         var p = 0;
         for (; q < _current.Count; q++)
@@ -172,7 +180,11 @@ public sealed class RetainedLayer
             var box = _current.Bounds(q);
             // A still quad over a lifted one must be drawn after it: it is lifted too.
             var still = Follow(q, ref p) && !Covers(box);
-            if (still) area += box.VisibleArea(_current.Width, _current.Height);
+            if (still)
+            {
+                area += box.VisibleArea(_current.Width, _current.Height);
+                stillCount++;
+            }
             else
             {
                 if (_moving.Count == MaxMoving) break;
@@ -180,7 +192,7 @@ public sealed class RetainedLayer
             }
             if (!dryRun) _inPicture[q] = still;
         }
-        return (q, area);
+        return (q, area, stillCount);
     }
 
     // Whether quad q was drawn last frame at or a little after p (which then moves past it). A

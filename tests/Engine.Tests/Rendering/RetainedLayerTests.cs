@@ -144,6 +144,32 @@ public class RetainedLayerTests
     }
 
     [Fact]
+    public void Quads_that_came_to_rest_after_the_picture_was_painted_join_it_at_the_next_look()
+    {
+        // A line of twenty glyphs slides in over the first ten frames, then stands still.
+        static List<Q> Sliding(int frame) =>
+        [
+            new(0, 0, Width, Height, Green),
+            new(40, 0, 8, Height, Brown),
+            .. Enumerable.Range(0, 20).Select(i => new Q(2 + i * 3 + Math.Max(0, 10 - frame), 30, 2, 4, 0xFFFFFFFF)),
+        ];
+        var layer = new RetainedLayer { MinWindows = 1 };
+        uint[]? picture = null;
+        var held = new List<int>();
+        for (var f = 0; f < RetainedLayer.RecheckEvery + 20; f++)
+        {
+            var list = Frame(Sliding(f));
+            var step = layer.Plan(list, Width, Height, Color.Black);
+            if (step == RetainedLayerStep.Repaint) picture = Raster.Draw(list, layer.Picture);
+            var shown = step == RetainedLayerStep.Off ? Raster.Draw(list, list.Batches) : Raster.Draw(list, layer.After, (uint[])picture!.Clone());
+            Assert.True(Raster.Draw(list, list.Batches).AsSpan().SequenceEqual(shown), $"frame {f} ({step}) differs from drawing the whole list");
+            held.Add(layer.PictureQuads);
+        }
+        Assert.Equal(2, held[12]);
+        Assert.Equal(22, held[^1]);
+    }
+
+    [Fact]
     public void A_layer_that_covers_too_little_of_the_window_is_not_kept()
     {
         var layer = new RetainedLayer();
