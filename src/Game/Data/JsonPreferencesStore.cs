@@ -26,7 +26,6 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     private bool _dirty;
     private string? _retired;
     private SaveWriter? _writer;
-    private readonly List<SaveWriter.Result> _finished = [];
     private readonly World? _world;
     private readonly Action? _reportWrites;
 
@@ -106,23 +105,7 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     // dirty, so the next save writes every pending change again.
     private void ReportWrites()
     {
-        if (_writer is null) return;
-        var start = _finished.Count;
-        _writer.TakeResults(_finished);
-        for (var i = start; i < _finished.Count; i++)
-        {
-            var result = _finished[i];
-            for (var n = 0; n < result.Notes.Count; n++) _log.Warning(result.Notes[n]);
-            if (result.Error is null)
-            {
-                _health?.Succeeded();
-                continue;
-            }
-            _dirty = true;
-            if (_health is not null && SaveHealth.IsStorageFailure(result.Error)) _health.Failed(result.Location, result.Error);
-            else _log.Error($"Writing {result.Location} failed: {result.Error}");
-        }
-        _finished.RemoveRange(start, _finished.Count - start);
+        if (_writer is not null && _writer.ReportResults(_log, _health)) _dirty = true;
     }
 
     public void Save()

@@ -29,7 +29,6 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
     private readonly World _world;
     private readonly SaveWriter _writer = new();
     private readonly Action _reportWrites;
-    private readonly List<SaveWriter.Result> _finished = [];
     private bool _writeBehind;
     // A save's bytes on their way to the writer, kept between saves (taken while in use).
     private MemoryStream? _serialized;
@@ -150,22 +149,8 @@ public sealed partial class PersistManager : IPersist, IPersistInternal
         if (!hasFocus) Flush();
     }
 
-    // Outcomes of the writer's work, on the main thread: the log and the save health. A report
-    // that leads to another save and flush reports that one's outcomes after its own, in the same list.
-    private void ReportWrites()
-    {
-        var start = _finished.Count;
-        _writer.TakeResults(_finished);
-        for (var i = start; i < _finished.Count; i++)
-        {
-            var result = _finished[i];
-            for (var n = 0; n < result.Notes.Count; n++) _log.Warning(result.Notes[n]);
-            if (result.Error is null) _health.Succeeded();
-            else if (SaveHealth.IsStorageFailure(result.Error)) _health.Failed(result.Location, result.Error);
-            else _log.Error($"Writing {result.Location} failed: {result.Error}");
-        }
-        _finished.RemoveRange(start, _finished.Count - start);
-    }
+    // Outcomes of the writer's work, on the main thread: the log and the save health.
+    private void ReportWrites() => _writer.ReportResults(_log, _health);
 
     /// <summary>
     /// Stops this service from writing: the save it wrote has been replaced (an import), and a

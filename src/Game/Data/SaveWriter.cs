@@ -1,3 +1,5 @@
+using Coingrove.Engine.Logging;
+
 namespace Coingrove.Game.Data;
 
 /// <summary>
@@ -11,7 +13,7 @@ namespace Coingrove.Game.Data;
 /// </summary>
 internal sealed class SaveWriter
 {
-    /// <summary>What became of one write, reported on the thread that calls <see cref="TakeResults"/>.</summary>
+    /// <summary>What became of one write, reported on the thread that calls <see cref="ReportResults"/>.</summary>
     internal readonly record struct Result(string Location, Exception? Error, IReadOnlyList<string> Notes);
 
     private readonly record struct Job(string Location, byte[] Bytes, int Length);
@@ -76,15 +78,42 @@ internal sealed class SaveWriter
         }
     }
 
-    /// <summary>Moves the outcomes of finished writes since the last call into <paramref name="into"/>, oldest first.</summary>
-    public void TakeResults(List<Result> into)
+    // The reporting thread's own: outcomes being reported. A report that leads to another save
+    // and flush reports that one's outcomes after its own, in the same list.
+    private readonly List<Result> _reporting = [];
+
+    /// <summary>
+    /// Reports the outcomes of finished writes since the last call, oldest first, on the calling
+    /// thread: notes as warnings, a failure the storage refused (a full disk) to
+    /// <paramref name="health"/> when there is one, any other failure as an error.
+    /// </summary>
+    /// <returns>True when a write failed.</returns>
+    public bool ReportResults(EngineLog log, SaveHealth? health)
     {
+        ArgumentNullException.ThrowIfNull(log);
+        var start = _reporting.Count;
         lock (_gate)
         {
-            if (_results.Count == 0) return;
-            into.AddRange(_results);
+            if (_results.Count == 0) return false;
+            _reporting.AddRange(_results);
             _results.Clear();
         }
+        var failed = false;
+        for (var i = start; i < _reporting.Count; i++)
+        {
+            var result = _reporting[i];
+            for (var n = 0; n < result.Notes.Count; n++) log.Warning(result.Notes[n]);
+            if (result.Error is null)
+            {
+                health?.Succeeded();
+                continue;
+            }
+            failed = true;
+            if (health is not null && SaveHealth.IsStorageFailure(result.Error)) health.Failed(result.Location, result.Error);
+            else log.Error($"Writing {result.Location} failed: {result.Error}");
+        }
+        _reporting.RemoveRange(start, _reporting.Count - start);
+        return failed;
     }
 
     /// <summary>Finishes every write handed over, then stops the thread; nothing more may be handed over.</summary>
