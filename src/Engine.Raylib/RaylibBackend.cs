@@ -269,7 +269,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
             _picture.BeginPaint(width, height);
             var mend = step == RetainedLayerStep.Mend;
             if (mend)
-                foreach (var area in _layer.MendAreas) ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst, area);
+                for (var i = 0; i < _layer.MendAreas.Count; i++) ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst, _layer.MendAreas[i]);
             else ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst);
             Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
             _quads.DrawRuns(mend ? _layer.Mend : _layer.Picture, _textureOf, _greyscale, width, height, _picture.TopRowFirst);
