@@ -62,6 +62,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     /// <summary>Quads the last frame took from the kept picture instead of drawing them (0 when it drew everything).</summary>
     public int RetainedQuads { get; private set; }
 
+    /// <summary>What the last frame did with the kept picture.</summary>
+    public RetainedLayerStep RetainedStep { get; private set; }
+
     // Made once: a method group handed over each frame would be a new delegate each frame.
     private readonly Func<Engine.Rendering.Texture, uint> _textureOf;
 
@@ -254,7 +257,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         RetainedQuads = 0;
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         var step = _layer.Plan(list, width, height, BarColor);
-        if (step == RetainedLayerStep.Reuse && !_picture.IsReady(width, height)) step = RetainedLayerStep.Off;
+        if (step is RetainedLayerStep.Reuse or RetainedLayerStep.Mend && !_picture.IsReady(width, height)) step = RetainedLayerStep.Off;
+        RetainedStep = step;
         if (step == RetainedLayerStep.Off)
         {
             _layer.Invalidate();

@@ -51,10 +51,11 @@ public class RetainedLayerTests
     public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button", "stepping clouds"];
 
     // Two clouds that step a whole pixel now and then, one behind the trunk and one under a
-    // label, while a button bobs at the bottom; both clouds step together now and then.
+    // label, while a button bobs at the bottom; both clouds step together now and then. A
+    // see-through haze lets the sky show, so a mend must clear before it draws.
     private static List<Q> SteppingClouds(int frame) =>
     [
-        new(0, 0, Width, Height, Green),
+        new(0, 0, Width, Height, 0x80104018),
         new(30 + frame / 6, 28.5f, 12, 6.25f, HalfWhite),
         new(2 + frame / 10, 12.25f, 9.5f, 5, 0xC0C0C0C0),
         new(40, 0, 8, Height, Brown),
