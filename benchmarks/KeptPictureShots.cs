@@ -8,7 +8,9 @@ namespace Coingrove.Benchmarks;
 /// <summary>
 /// The same frame of the game on a data folder saved twice from the window, drawn in full and
 /// with the kept picture of its still part, to compare (ImageMagick: <c>compare -metric AE</c>):
-/// <c>xvfb-run -a dotnet run -c Release --project benchmarks -- kept-picture-shots DIR OUT [FRAMES]</c>.
+/// <c>xvfb-run -a dotnet run -c Release --project benchmarks -- kept-picture-shots DIR OUT [FRAMES] [SCREENS_UP] [SETTLE]</c>.
+/// With SCREENS_UP, the screen-up button is then tapped that many times, SETTLE frames apart
+/// (default 90; a few frames catch the tree while it scrolls).
 /// </summary>
 internal static class KeptPictureShots
 {
@@ -23,6 +25,16 @@ internal static class KeptPictureShots
         using var host = new GameHost(backend, new FixedStepClockSource(), args[1], LogLevel.Warning, new GameHost.Size(540, 960), consoleLog: false);
         host.Boot();
         for (var i = 0; i < frames; i++) host.Step();
+        var up = args.Length > 4 ? int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        var settle = args.Length > 5 ? int.Parse(args[5], System.Globalization.CultureInfo.InvariantCulture) : 90;
+        for (var s = 0; s < up; s++)
+        {
+            var at = host.Input.NodeCenter("UIGame//go_BtnUp");
+            host.Input.Press(at);
+            host.Step();
+            host.Input.Release(at);
+            for (var i = 0; i < settle; i++) host.Step();
+        }
         var kept = backend.RetainedQuads;
         backend.RetainStillLayer = false;
         backend.SaveScreenshot(Path.Combine(args[2], "full.png"));

@@ -58,6 +58,7 @@ public sealed class RetainedLayer
     private readonly List<DrawBatch> _mend = [];
     private readonly List<ClipRect> _mendAreas = [];
     private int _end;
+    private int _keptEnd;
     private double _keptArea;
     private int _framesSincePaint;
     private bool _hasPicture;
@@ -172,6 +173,8 @@ public sealed class RetainedLayer
         _mendAreas.Clear();
         double mended = 0;
         var k = 0;
+        // The layer ends where it did when the picture was painted (a reuse may have moved it).
+        _end = _keptEnd;
         for (var q = 0; q < _end; q++)
         {
             var box = _current.Bounds(q);
@@ -192,7 +195,7 @@ public sealed class RetainedLayer
             if (!AddMendArea(area)) return false;
         }
         foreach (var a in _mendAreas) mended += a.Width * (double)a.Height;
-        if (_mendAreas.Count == 0 || mended > MaxMendShare * _current.Width * _current.Height) return false;
+        if (k < _pictureQuads.Count || _mendAreas.Count == 0 || mended > MaxMendShare * _current.Width * _current.Height) return false;
         _kept.CopyFrom(_current);
         Split(_current);
         PlanMend();
@@ -252,7 +255,7 @@ public sealed class RetainedLayer
         if (!_current.SameFrame(_last)) return RetainedLayerStep.Off;
         var (end, area, _) = Scan(dryRun: false);
         if (area < MinWindows * _current.Width * _current.Height) return RetainedLayerStep.Off;
-        _end = end;
+        _end = _keptEnd = end;
         _keptArea = area;
         _kept.CopyFrom(_current);
         _pictureQuads.Clear();

@@ -48,7 +48,7 @@ public class RetainedLayerTests
     ];
 
     /// <summary>Scenes as a frame number to quads; the test draws 30 frames of each.</summary>
-    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button", "stepping clouds"];
+    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button", "stepping clouds", "stepping clouds and a counter"];
 
     // Two clouds that step a whole pixel now and then, one behind the trunk and one under a
     // label, while a button bobs at the bottom; both clouds step together now and then. A
@@ -80,6 +80,8 @@ public class RetainedLayerTests
         {
             "beside a moving button" => BesideAButton(f),
             "stepping clouds" => SteppingClouds(f),
+            // A digit more for a while, over the trunk, while the clouds go on stepping.
+            "stepping clouds and a counter" => [.. SteppingClouds(f), .. Enumerable.Range(0, f is >= 8 and < 16 ? 3 : 2).Select(i => new Q(41 + i * 2, 40, 2, 4, 0xFFFFFFFF))],
             _ => Scenery(name == "still" ? 0 : f),
         };
         switch (name)
