@@ -44,6 +44,9 @@ public sealed class RetainedLayer
     /// <summary>The most separate boxes a mend paints; more changes repaint the picture whole.</summary>
     private const int MaxMendAreas = 4;
 
+    /// <summary>The most kept quads a mend takes as changed (each is looked for through the rest of the frame).</summary>
+    private const int MaxMendQuads = 64;
+
     /// <summary>The share of the window a mend may cover before a whole repaint is the better buy.</summary>
     private const float MaxMendShare = 0.4f;
 
@@ -58,7 +61,6 @@ public sealed class RetainedLayer
     private readonly List<DrawBatch> _mend = [];
     private readonly List<ClipRect> _mendAreas = [];
     private int _end;
-    private int _keptEnd;
     private double _keptArea;
     private int _framesSincePaint;
     private bool _hasPicture;
@@ -162,49 +164,67 @@ public sealed class RetainedLayer
         return true;
     }
 
-    // The kept picture holds but for a few of its quads that changed in place: the frame has the
-    // same quads in the same places of the list, each kept one still of its texture, clip and
-    // effect, and none over a quad drawn after the picture. The boxes the changed quads cover,
-    // before and after, become the areas to mend (merged where they overlap).
+    // The kept picture holds but for a few of its quads that changed in place. Its quads are
+    // followed in order as in Fits; one that does not come again unchanged is taken as changed in
+    // place by the next quad of its texture, clip and effect. Whatever the pairing, the mended
+    // picture is right: a pair that differs has both its boxes painted again, and every other
+    // kept quad is drawn exactly as before. None may lie over a quad drawn after the picture.
+    // The boxes become the areas to mend (merged where they overlap).
     private bool Mends()
     {
-        if (_current.Count != _kept.Count) return false;
         _moving.Clear(_current.Width, _current.Height);
         _mendAreas.Clear();
-        double mended = 0;
         var k = 0;
-        // The layer ends where it did when the picture was painted (a reuse may have moved it).
-        _end = _keptEnd;
-        for (var q = 0; q < _end; q++)
+        var q = 0;
+        var changed = 0;
+        var found = Unsought;
+        for (; q < _current.Count && k < _pictureQuads.Count; q++)
         {
+            var kept = _pictureQuads[k];
+            if (found == Unsought) found = Find(kept, q);
+            var inPicture = found == q || found == NotFound && _current.SameState(q, _kept, kept);
+            _inPicture[q] = inPicture;
             var box = _current.Bounds(q);
-            var kept = k < _pictureQuads.Count && _pictureQuads[k] == q;
-            _inPicture[q] = kept;
-            if (!kept)
+            if (!inPicture)
             {
                 if (_moving.Count == MaxMoving) return false;
                 _moving.Add(box);
                 continue;
             }
-            k++;
             if (Covers(box)) return false;
-            if (_current.SameQuad(q, _kept, q)) continue;
-            if (!_current.SameState(q, _kept, q)) return false;
-            var area = box.Union(_kept.Bounds(q)).ToWholePixels(_current.Width, _current.Height);
-            if (area.IsEmpty) continue;
-            if (!AddMendArea(area)) return false;
+            if (found == NotFound && (++changed > MaxMendQuads
+                || !AddMendArea(box.Union(_kept.Bounds(kept)).ToWholePixels(_current.Width, _current.Height)))) return false;
+            k++;
+            found = Unsought;
         }
+        if (k < _pictureQuads.Count || _mendAreas.Count == 0) return false;
+        double mended = 0;
         foreach (var a in _mendAreas) mended += a.Width * (double)a.Height;
-        if (k < _pictureQuads.Count || _mendAreas.Count == 0 || mended > MaxMendShare * _current.Width * _current.Height) return false;
+        if (mended > MaxMendShare * _current.Width * _current.Height) return false;
+        _end = q;
         _kept.CopyFrom(_current);
+        _pictureQuads.Clear();
+        for (var i = 0; i < _end; i++)
+            if (_inPicture[i]) _pictureQuads.Add(i);
         Split(_current);
         PlanMend();
         return true;
     }
 
+    private const int Unsought = -2, NotFound = -1;
+
+    // Where kept quad p comes again unchanged, from q on; NotFound when it does not.
+    private int Find(int p, int q)
+    {
+        for (; q < _current.Count; q++)
+            if (_current.SameQuad(q, _kept, p)) return q;
+        return NotFound;
+    }
+
     // Adds a box to the areas to mend, merged with any it overlaps; false when there are too many.
     private bool AddMendArea(Box area)
     {
+        if (area.IsEmpty) return true;
         for (var i = 0; i < _mendAreas.Count; i++)
         {
             var a = _mendAreas[i];
@@ -255,7 +275,7 @@ public sealed class RetainedLayer
         if (!_current.SameFrame(_last)) return RetainedLayerStep.Off;
         var (end, area, _) = Scan(dryRun: false);
         if (area < MinWindows * _current.Width * _current.Height) return RetainedLayerStep.Off;
-        _end = _keptEnd = end;
+        _end = end;
         _keptArea = area;
         _kept.CopyFrom(_current);
         _pictureQuads.Clear();

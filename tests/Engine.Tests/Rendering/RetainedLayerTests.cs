@@ -136,11 +136,11 @@ public class RetainedLayerTests
         if (scene == "everything moves") Assert.DoesNotContain(RetainedLayerStep.Reuse, steps);
         else Assert.True(steps.Count(s => s == RetainedLayerStep.Reuse) >= 20, $"{scene}: {string.Join(" ", steps)}");
         // Clouds that step a pixel are mended into the picture, not painted afresh or left out of it.
-        if (scene == "stepping clouds")
+        if (scene.StartsWith("stepping clouds", StringComparison.Ordinal))
         {
-            Assert.True(steps.Count(s => s == RetainedLayerStep.Repaint) <= 2, string.Join(" ", steps));
+            Assert.True(steps.Count(s => s == RetainedLayerStep.Repaint) <= 2, $"{scene}: {string.Join(" ", steps)}");
             Assert.Contains(RetainedLayerStep.Mend, steps);
-            Assert.Equal(5, layer.PictureQuads);
+            Assert.True(layer.PictureQuads >= 5, $"{scene}: the picture holds {layer.PictureQuads} quads");
         }
     }
 
