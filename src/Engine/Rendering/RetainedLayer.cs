@@ -55,11 +55,12 @@ public sealed class RetainedLayer
     private readonly FrameQuads _kept = new();
     private bool[] _inPicture = new bool[1024];
     private readonly MovingCells _moving = new();
-    private readonly List<int> _pictureQuads = [];
+    // Sized for a busy frame, so a mend that lets a few more quads in does not grow them in play.
+    private readonly List<int> _pictureQuads = new(1024);
     private readonly List<DrawBatch> _picture = [];
     private readonly List<DrawBatch> _after = [];
-    private readonly List<DrawBatch> _mend = [];
-    private readonly List<ClipRect> _mendAreas = [];
+    private readonly List<DrawBatch> _mend = new(256);
+    private readonly List<ClipRect> _mendAreas = new(MaxMendAreas);
     private int _end;
     private double _keptArea;
     private int _framesSincePaint;
