@@ -142,6 +142,36 @@ public sealed class Label : Graphic, Inspection.ITextContent
         _layout.Layout(_elements, font, new TextLayoutSettings(FontSize, size.X, size.Y, Alignment, Wrap, Overflow, LineSpacing), resolve);
     }
 
+    // The laid glyphs' cells, widened on every side by a line and two ems: a glyph's ink may stand
+    // out of its cell (accents, overhangs) and is snapped to whole pixels.
+    protected internal override RectF? DrawBounds
+    {
+        get
+        {
+            if (_text.Length == 0) return null;
+            EnsureLayout();
+            var glyphs = _layout.Glyphs;
+            if (glyphs.Count == 0) return null;
+            float x0 = float.MaxValue, x1 = float.MinValue, top0 = float.MaxValue, top1 = float.MinValue;
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                var g = glyphs[i];
+                x0 = MathF.Min(x0, g.X);
+                x1 = MathF.Max(x1, g.X + g.Advance);
+                top0 = MathF.Min(top0, g.LineTop);
+                top1 = MathF.Max(top1, g.LineTop);
+            }
+            var r = RectTransform.Rect;
+            var pad = 2 * MathF.Abs(FontSize) + MathF.Abs(_layout.LineHeight);
+            var shadow = ShadowColor != null ? ShadowOffset : Vector2.Zero;
+            var left = r.X - ScrollX + x0 - pad + MathF.Min(0, shadow.X);
+            var right = r.X - ScrollX + x1 + pad + MathF.Max(0, shadow.X);
+            var bottom = r.YMax - top1 - _layout.LineHeight - pad + MathF.Min(0, shadow.Y);
+            var top = r.YMax - top0 + pad + MathF.Max(0, shadow.Y);
+            return RectF.FromMinMax(new Vector2(left, bottom), new Vector2(right, top));
+        }
+    }
+
     protected internal override void Draw(DrawContext ctx, in Matrix3x2 localToCanvas, float alpha)
     {
         if (_text.Length == 0) return;
