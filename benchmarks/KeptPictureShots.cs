@@ -8,7 +8,9 @@ namespace Coingrove.Benchmarks;
 /// <summary>
 /// The same frame of the game on a data folder saved twice from the window, drawn in full and
 /// with the kept picture of its still part, to compare (ImageMagick: <c>compare -metric AE</c>):
-/// <c>xvfb-run -a dotnet run -c Release --project benchmarks -- kept-picture-shots DIR OUT [FRAMES]</c>.
+/// <c>xvfb-run -a dotnet run -c Release --project benchmarks -- kept-picture-shots DIR OUT [FRAMES [GALLERY]]</c>
+/// (GALLERY a page of <c>--gallery</c> instead of the game). The clock steps 1/60 s a frame, so two
+/// builds give the same frame.
 /// </summary>
 internal static class KeptPictureShots
 {
@@ -21,7 +23,7 @@ internal static class KeptPictureShots
         Directory.CreateDirectory(args[2]);
         var backend = new RaylibBackend();
         using var host = new GameHost(backend, new FixedStepClockSource(), args[1], LogLevel.Warning, new GameHost.Size(540, 960), consoleLog: false);
-        host.Boot();
+        host.Boot(args.Length > 4 ? Gallery.GalleryEntry.Scene(args[4]) : null);
         for (var i = 0; i < frames; i++) host.Step();
         var kept = backend.RetainedQuads;
         backend.RetainStillLayer = false;
