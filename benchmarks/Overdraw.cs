@@ -11,7 +11,8 @@ namespace Coingrove.Benchmarks;
 /// Where a software rasteriser spends a frame: boots the game headless on a data folder, builds
 /// one frame's draw list at the window size and prints, per texture, the quads and the pixels
 /// they cover (as window areas) and how much of that is fully transparent texels, sampled
-/// from the pages: <c>dotnet run -c Release --project benchmarks -- overdraw DIR [WIDTHxHEIGHT]</c>.
+/// from the pages: <c>dotnet run -c Release --project benchmarks -- overdraw DIR [WIDTHxHEIGHT [GALLERY]]</c>
+/// (GALLERY a page of <c>--gallery</c> instead of the game).
 /// </summary>
 internal static class Overdraw
 {
@@ -23,7 +24,7 @@ internal static class Overdraw
         var size = args.Length > 2 ? args[2].Split('x') : ["540", "960"];
         int width = int.Parse(size[0], CultureInfo.InvariantCulture), height = int.Parse(size[1], CultureInfo.InvariantCulture);
         using var host = new GameHost(new HeadlessBackend(), new FixedStepClockSource(), args[1], LogLevel.Warning, new GameHost.Size(width, height), consoleLog: false);
-        host.Boot();
+        host.Boot(args.Length > 3 ? Gallery.GalleryEntry.Scene(args[3]) : null);
         for (var i = 0; i < 600; i++) host.Step();
         var list = new FrameRenderer().Build(host.World);
         var rows = new Dictionary<string, (int Quads, double Area, double Clear)>();

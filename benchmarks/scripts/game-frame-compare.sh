@@ -1,14 +1,16 @@
 #!/usr/bin/env bash
-# The game scene of a new player drawn by two builds, taken in turns (the order swapped every
+# The game scene of a new player (or a gallery page) drawn by two builds, taken in turns (the order swapped every
 # round) between two empty-window runs, each as a ratio to the mean of those empty frames: to
 # tell whether a change to the drawing path helps while other work shares the machine. Run under
 # a display, e.g.
-#   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/scripts/game-frame-compare.sh BEFORE AFTER [ROUNDS] [SECONDS]
+#   xvfb-run -a -s "-screen 0 1280x1024x24" benchmarks/scripts/game-frame-compare.sh BEFORE AFTER [ROUNDS] [SECONDS] [PAGE]
 # BEFORE and AFTER are built src/Coingrove output folders (a copy of the Release output taken
 # before the change, and the Release output). SECONDS must be over 5: processor time is taken
-# after the first five seconds.
+# after the first five seconds. PAGE is a page of --gallery (widgets, motion); without it, the game.
 set -euo pipefail
-before="$1"; after="$2"; rounds="${3:-4}"; seconds="${4:-8}"
+before="$1"; after="$2"; rounds="${3:-4}"; seconds="${4:-8}"; page="${5:-}"
+flags=()
+if [ -n "$page" ]; then flags=(--gallery "$page"); fi
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
@@ -23,8 +25,8 @@ run() { # build, label, flags... -> "mean p50 processor"
 echo "round: empty frame mean/p50/processor ms | before and after in empty frames: mean, p50, processor"
 for r in $(seq 1 "$rounds"); do
     e0="$(run "$before" empty --gallery empty)"
-    if [ $((r % 2)) = 1 ]; then a="$(run "$before" before)"; b="$(run "$after" after)"
-    else b="$(run "$after" after)"; a="$(run "$before" before)"; fi
+    if [ $((r % 2)) = 1 ]; then a="$(run "$before" before "${flags[@]}")"; b="$(run "$after" after "${flags[@]}")"
+    else b="$(run "$after" after "${flags[@]}")"; a="$(run "$before" before "${flags[@]}")"; fi
     e1="$(run "$before" empty --gallery empty)"
     awk -v r="$r" -v e0="$e0" -v e1="$e1" -v a="$a" -v b="$b" 'BEGIN {
         split(e0, x); split(e1, y); split(a, p); split(b, q)

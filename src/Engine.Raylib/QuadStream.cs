@@ -44,7 +44,7 @@ internal sealed unsafe class QuadStream : IDisposable
     }
 
     /// <summary>Draws every batch; <paramref name="textureOf"/> gives a batch's GPU texture.</summary>
-    public void Draw(DrawList list, Func<Texture, uint> textureOf, Shader greyscale, int width, int height)
+    public void Draw(DrawList list, Func<Texture, uint> textureOf, LazyShader greyscale, int width, int height)
     {
         if (Upload(list)) DrawRuns(list.Batches, textureOf, greyscale, width, height);
     }
@@ -124,7 +124,7 @@ internal sealed unsafe class QuadStream : IDisposable
     /// is being drawn upside down (see <see cref="FramebufferCopy.DrawTopRowFirst"/>), so clips
     /// count its rows from the top.
     /// </summary>
-    public void DrawRuns(IReadOnlyList<DrawBatch> batches, Func<Texture, uint> textureOf, Shader greyscale, int width, int height, bool topRowFirst = false)
+    public void DrawRuns(IReadOnlyList<DrawBatch> batches, Func<Texture, uint> textureOf, LazyShader greyscale, int width, int height, bool topRowFirst = false)
     {
         if (batches.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -136,12 +136,13 @@ internal sealed unsafe class QuadStream : IDisposable
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            var wanted = batch.Effect == DrawEffect.Greyscale ? (uint)greyscale.Id : Rlgl.GetShaderIdDefault();
+            var grey = batch.Effect == DrawEffect.Greyscale;
+            var wanted = grey ? (uint)greyscale.Get().Id : Rlgl.GetShaderIdDefault();
             if (wanted != shader)
             {
                 shader = wanted;
                 Rlgl.EnableShader(shader);
-                var locs = batch.Effect == DrawEffect.Greyscale ? greyscale.Locs : Rlgl.GetShaderLocsDefault();
+                var locs = grey ? greyscale.Get().Locs : Rlgl.GetShaderLocsDefault();
                 Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
                 var white = Vector4.One;
                 Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);

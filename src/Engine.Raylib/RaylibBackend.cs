@@ -22,7 +22,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     private readonly QuadStream _quads = new();
     private readonly RetainedLayer _layer = new();
     private readonly RetainedPicture _picture = new() { UseBlit = Environment.GetEnvironmentVariable("COINGROVE_PICTURE_BLIT") != "0" };
-    private Shader _greyscale;
+    private readonly LazyShader _greyscale = new(Shaders.Greyscale);
     private bool _open;
     private bool _pointerDown;
     private Vector2 _lastPointer = new(float.NaN);
@@ -59,6 +59,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     /// <summary>Whether the last frame copied the kept picture with the framebuffer blit.</summary>
     public bool BlittedStillLayer => RetainedQuads > 0 && _picture.Blitted;
 
+    /// <summary>Whether anything has been drawn greyed out yet (the shader for it is made then).</summary>
+    internal bool GreyscaleCompiled => _greyscale.Compiled;
+
     /// <summary>Quads the last frame took from the kept picture instead of drawing them (0 when it drew everything).</summary>
     public int RetainedQuads { get; private set; }
 
@@ -78,7 +81,6 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         Rl.SetExitKey(KeyboardKey.Null);
         // Mirrored sprites and clockwise fills wind the other way; nothing here is one-sided.
         Rlgl.DisableBackfaceCulling();
-        _greyscale = Rl.LoadShaderFromMemory(null, Shaders.Greyscale);
         if (Environment.GetEnvironmentVariable("COINGROVE_IMMEDIATE_DRAW") != "1") _quads.Open();
         _focused = Rl.IsWindowFocused();
         _open = true;
@@ -240,7 +242,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
             if (batch.Effect != effect)
             {
                 effect = batch.Effect;
-                if (effect == DrawEffect.Greyscale) Rl.BeginShaderMode(_greyscale);
+                if (effect == DrawEffect.Greyscale) Rl.BeginShaderMode(_greyscale.Get());
                 else Rl.EndShaderMode();
             }
             var texture = _textures.Get(batch.Texture);
@@ -360,7 +362,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         _quads.Dispose();
         _picture.Dispose();
         _textures.Dispose();
-        Rl.UnloadShader(_greyscale);
+        _greyscale.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -115,6 +115,35 @@ public sealed class AtlasBakerTests
     }
 
     [Fact]
+    public void Sprites_are_packed_tightly_and_their_slots_never_overlap()
+    {
+        // One tall sprite and many small ones: packed in rows, the small ones would leave most of
+        // the tall one's row empty.
+        SpriteRecipe Box(string name, int w, int h) => new(name, w, h, (c, r) => c.Clear(SKColors.Teal));
+        var mixed = new AtlasRecipe("Mixed", [Box("tall", 100, 400), .. Enumerable.Range(0, 16).Select(i => Box($"square{i}", 100, 100))]);
+        var page = AtlasBaker.Bake(mixed).Pages.Single();
+        var slots = mixed.Sprites.Sum(s => (s.Width + 2 * AtlasBaker.Extrude + AtlasBaker.Gap) * (s.Height + 2 * AtlasBaker.Extrude + AtlasBaker.Gap));
+        Assert.True(page.Width * page.Height <= 1.25 * slots, $"a {page.Width}x{page.Height} page for {slots} pixels of slots");
+
+        foreach (var recipe in new[] { mixed, UiSkin.Recipe(), TreeArt.Recipe() })
+        {
+            var atlas = AtlasBaker.Bake(recipe);
+            foreach (var onPage in atlas.Sprites.GroupBy(s => s.Page))
+            {
+                var (width, height) = (atlas.Pages[onPage.Key].Width, atlas.Pages[onPage.Key].Height);
+                var boxes = onPage.Select(s => (s.Name, X0: s.X - AtlasBaker.Extrude, Y0: s.Y - AtlasBaker.Extrude, X1: s.X + s.Width + AtlasBaker.Extrude, Y1: s.Y + s.Height + AtlasBaker.Extrude)).ToList();
+                Assert.All(boxes, b => Assert.True(b.X0 >= 0 && b.Y0 >= 0 && b.X1 <= width && b.Y1 <= height, $"{recipe.Name}: {b.Name} runs off its {width}x{height} page"));
+                for (var i = 0; i < boxes.Count; i++)
+                    for (var j = i + 1; j < boxes.Count; j++)
+                    {
+                        var (a, b) = (boxes[i], boxes[j]);
+                        Assert.False(a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1, $"{recipe.Name}: {a.Name} and {b.Name} overlap");
+                    }
+            }
+        }
+    }
+
+    [Fact]
     public void Two_sprites_with_one_name_are_refused()
     {
         var recipe = new AtlasRecipe("Dup", [new SpriteRecipe("a", 4, 4, (c, r) => { }), new SpriteRecipe("a", 4, 4, (c, r) => { })]);

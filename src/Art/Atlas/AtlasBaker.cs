@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Coingrove.Art.Atlas;
 
 /// <summary>
-/// Paints every sprite of a recipe into its own premultiplied bitmap and packs them onto pages
-/// with shelves. Each sprite's edge pixels are extruded outwards and slots are kept apart, so
+/// Paints every sprite of a recipe into its own premultiplied bitmap and packs them tightly onto
+/// pages (<see cref="RectPacker"/>). Each sprite's edge pixels are extruded outwards and slots are kept apart, so
 /// bilinear sampling never pulls in a neighbour (no seams, no fringes).
 /// </summary>
 public static class AtlasBaker
@@ -16,7 +16,7 @@ public static class AtlasBaker
     public const int Gap = 2;
 
     /// <summary>Changes when the baker's output format or packing changes.</summary>
-    private const int BakerRevision = 3;
+    private const int BakerRevision = 4;
 
     /// <summary>
     /// A stable hash of everything that decides the baked pixels. Not a cryptographic one: it only
@@ -85,34 +85,19 @@ public static class AtlasBaker
     {
         var result = new List<Placement>();
         foreach (var group in recipes.GroupBy(r => r.PageGroup))
-            PackShelves(group, result.Count == 0 ? 0 : result[^1].Page + 1, result);
+            PackGroup(group, result.Count == 0 ? 0 : result.Max(p => p.Page) + 1, result);
         return result;
     }
 
-    private static void PackShelves(IEnumerable<SpriteRecipe> recipes, int firstPage, List<Placement> result)
+    private static void PackGroup(IEnumerable<SpriteRecipe> recipes, int firstPage, List<Placement> result)
     {
-        // Shelves: tallest first, left to right, a new shelf when a row is full, a new page when the page is.
-        int page = firstPage, x = Extrude, y = Extrude, shelf = 0;
-        foreach (var r in recipes.OrderByDescending(r => r.Height).ThenByDescending(r => r.Width).ThenBy(r => r.Name, StringComparer.Ordinal))
-        {
-            var step = r.Width + 2 * Extrude + Gap;
-            if (x + r.Width + Extrude > MaxPageSize)
-            {
-                x = Extrude;
-                y += shelf + 2 * Extrude + Gap;
-                shelf = 0;
-            }
-            if (y + r.Height + Extrude > MaxPageSize)
-            {
-                page++;
-                x = Extrude;
-                y = Extrude;
-                shelf = 0;
-            }
-            result.Add(new Placement(r, page, x, y));
-            x += step;
-            shelf = Math.Max(shelf, r.Height);
-        }
+        // Tallest first; each sprite's slot holds its extruded edges and the gap to the next one
+        // (the gap may run past the page's far edges, where nothing follows).
+        var ordered = recipes.OrderByDescending(r => r.Height).ThenByDescending(r => r.Width).ThenBy(r => r.Name, StringComparer.Ordinal).ToList();
+        var slots = ordered.Select(r => new RectPacker.Box(r.Width + 2 * Extrude + Gap, r.Height + 2 * Extrude + Gap)).ToList();
+        var places = RectPacker.Pack(slots, MaxPageSize + Gap);
+        for (var i = 0; i < ordered.Count; i++)
+            result.Add(new Placement(ordered[i], firstPage + places[i].Page, places[i].X + Extrude, places[i].Y + Extrude));
     }
 
     private static void Blit(SKBitmap sprite, byte[] page, int pageWidth, int pageHeight, int px, int py)

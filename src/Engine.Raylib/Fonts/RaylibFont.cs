@@ -141,6 +141,7 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
         try
         {
             var atlas = Rl.GenImageFontAtlas(glyphs, &recs, count, size, GlyphPadding, 0);
+            CropToGlyphs(ref atlas, recs, count);
             var page = Upload(atlas, size);
             return new FontFace(size, size, Baseline(glyphs, recs, count, size), page, ToGlyphs(glyphs, recs, count));
         }
@@ -149,6 +150,15 @@ internal sealed unsafe class RaylibFont : Engine.Text.Font
             Rl.UnloadFontData(glyphs, count);
             if (recs != null) Rl.MemFree(recs);
         }
+    }
+
+    // raylib sizes the page a power of two and fills it row by row from the top, leaving up to
+    // half of it empty below the last row; the driver would hold those rows all session.
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        var used = 0;
+        for (var i = 0; i < count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
+        if (used < atlas.Height) Rl.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, used));
     }
 
     // The measuring face needs only the glyphs' sizes and advances, never a page.

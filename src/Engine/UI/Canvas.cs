@@ -27,6 +27,12 @@ public sealed class Canvas : Component, IOverlayRenderer, ISubtreeObserver
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Graphics wholly outside their clip (a long list's rows scrolled out of view) are not drawn
+    /// at all; the pixels are the same either way. Off draws every graphic, to compare.
+    /// </summary>
+    public bool SkipsGraphicsOutsideClip { get; set; } = true;
+
     public bool OverrideSorting
     {
         get => _overrideSorting;
@@ -161,12 +167,34 @@ public sealed class Canvas : Component, IOverlayRenderer, ISubtreeObserver
             var clipped = e.Clip is { } c;
             if (clipped) ctx.List.PushClip(new ClipRect(e.Clip!.Value.X * s + o.X, e.Clip.Value.Y * s + o.Y, e.Clip.Value.Width * s, e.Clip.Value.Height * s));
             ctx.List.Effect = e.Effect;
-            try { e.Graphic.Draw(ctx, e.LocalToCanvas, e.Alpha); }
+            try
+            {
+                if (!SkipsGraphicsOutsideClip || !OutsideClip(e.Graphic.DrawBounds, e.LocalToCanvas * toWindow, ctx.List.Clip))
+                    e.Graphic.Draw(ctx, e.LocalToCanvas, e.Alpha);
+            }
             catch (Exception ex) { World.ReportException(ex, $"drawing {e.Graphic.GetType().Name} on '{e.Graphic.Node.Name}'"); }
             if (clipped) ctx.List.PopClip();
         }
         ctx.List.Effect = DrawEffect.None;
         ctx.List.PopClip();
+    }
+
+    /// <summary>
+    /// Whether a graphic's bounds, taken to the window, lie wholly outside the clip: then it would
+    /// not colour a single pixel and is not drawn at all. Two pixels of room cover the clip's
+    /// rounding to whole pixels.
+    /// </summary>
+    private static bool OutsideClip(RectF? bounds, in Matrix3x2 localToWindow, ClipRect clip)
+    {
+        if (bounds is not { } b || clip.IsNone) return false;
+        var p0 = Vector2.Transform(b.Min, localToWindow);
+        var p1 = Vector2.Transform(new Vector2(b.XMax, b.Y), localToWindow);
+        var p2 = Vector2.Transform(b.Max, localToWindow);
+        var p3 = Vector2.Transform(new Vector2(b.X, b.YMax), localToWindow);
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        const float room = 2;
+        return max.X < clip.X - room || min.X > clip.XMax + room || max.Y < clip.Y - room || min.Y > clip.YMax + room;
     }
 
     /// <summary>The top-most raycast target at a canvas point, or null.</summary>

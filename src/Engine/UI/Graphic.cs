@@ -29,6 +29,13 @@ public abstract class Graphic : Component
     /// <summary>Emits this graphic; <paramref name="ctx"/> maps canvas space to the window.</summary>
     protected internal abstract void Draw(DrawContext ctx, in Matrix3x2 localToCanvas, float alpha);
 
+    /// <summary>
+    /// A local rectangle (node space) that holds everything <see cref="Draw"/> would put on the
+    /// window now, or null when the graphic cannot tell. A canvas skips a graphic whose bounds
+    /// lie wholly outside its clip, such as the rows of a long list scrolled out of view.
+    /// </summary>
+    protected internal virtual RectF? DrawBounds => null;
+
     /// <summary>True if a local point (node space) hits this graphic.</summary>
     public virtual bool HitTest(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint);
 

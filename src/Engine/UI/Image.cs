@@ -87,6 +87,9 @@ public sealed class Image : Graphic
         return new RectF(rect.X + (rect.Width - w) * pivot.X, rect.Y + (rect.Height - h) * pivot.Y, w, h);
     }
 
+    // Every kind of image (simple, sliced, filled, kept to its aspect) stays inside its rectangle.
+    protected internal override RectF? DrawBounds => RectTransform.Rect;
+
     protected internal override void Draw(DrawContext ctx, in Matrix3x2 localToCanvas, float alpha)
     {
         var c = Final(Color, Tint, alpha);

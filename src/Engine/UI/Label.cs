@@ -17,6 +17,7 @@ public sealed class Label : Graphic, Inspection.ITextContent
     private Font? _usedFont;
     private bool _layoutDirty = true;
     private Vector2 _laidSize;
+    private (float X0, float X1, float Top0, float Top1)? _cells;
     private int _laidResources;
     private float _fontSize = 40;
     private string? _fontName;
@@ -140,6 +141,45 @@ public sealed class Label : Graphic, Inspection.ITextContent
         Engine.Text.RichText.Parse(_text, RichText, _elements);
         Func<string?, string, Sprite?>? resolve = Node.World != null ? TextResources.For(Node.World).SpriteResolver : null;
         _layout.Layout(_elements, font, new TextLayoutSettings(FontSize, size.X, size.Y, Alignment, Wrap, Overflow, LineSpacing), resolve);
+        _cells = CellExtent(_layout);
+    }
+
+    // The laid glyphs' cells, widened on every side by a line and two ems: a glyph's ink may stand
+    // out of its cell (accents, overhangs) and is snapped to whole pixels.
+    protected internal override RectF? DrawBounds
+    {
+        get
+        {
+            if (_text.Length == 0) return null;
+            EnsureLayout();
+            if (_cells is not var (x0, x1, top0, top1)) return null;
+            var pivot = RectTransform.Pivot;
+            var r = new RectF(-pivot.X * _laidSize.X, -pivot.Y * _laidSize.Y, _laidSize.X, _laidSize.Y);
+            var pad = 2 * MathF.Abs(FontSize) + MathF.Abs(_layout.LineHeight);
+            var shadow = ShadowColor != null ? ShadowOffset : Vector2.Zero;
+            var left = r.X - ScrollX + x0 - pad + MathF.Min(0, shadow.X);
+            var right = r.X - ScrollX + x1 + pad + MathF.Max(0, shadow.X);
+            var bottom = r.YMax - top1 - _layout.LineHeight - pad + MathF.Min(0, shadow.Y);
+            var top = r.YMax - top0 + pad + MathF.Max(0, shadow.Y);
+            return RectF.FromMinMax(new Vector2(left, bottom), new Vector2(right, top));
+        }
+    }
+
+    // Where the laid glyphs' cells reach, from the box's top left; null without glyphs.
+    private static (float X0, float X1, float Top0, float Top1)? CellExtent(TextLayout layout)
+    {
+        var glyphs = layout.Glyphs;
+        if (glyphs.Count == 0) return null;
+        float x0 = float.MaxValue, x1 = float.MinValue, top0 = float.MaxValue, top1 = float.MinValue;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            x0 = MathF.Min(x0, g.X);
+            x1 = MathF.Max(x1, g.X + g.Advance);
+            top0 = MathF.Min(top0, g.LineTop);
+            top1 = MathF.Max(top1, g.LineTop);
+        }
+        return (x0, x1, top0, top1);
     }
 
     protected internal override void Draw(DrawContext ctx, in Matrix3x2 localToCanvas, float alpha)

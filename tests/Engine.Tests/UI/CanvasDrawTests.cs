@@ -88,13 +88,16 @@ public class CanvasDrawTests
     public void Graphics_outside_the_view_are_clipped_off_the_letterbox_bars()
     {
         using var ui = new UiWorld(1280, 1024); // a wide window: bars left and right
-        ui.Image("SlidingIn", new Vector2(-300, 960), new Vector2(400, 400));
+        ui.Image("SlidingIn", new Vector2(0, 960), new Vector2(400, 400));
+        // Wholly on the bar: not drawn at all.
+        ui.Image("StillOut", new Vector2(-300, 960), new Vector2(400, 400));
 
         var list = Draw(ui);
 
         var screen = ui.World.Screen;
         var batch = Assert.Single(list.Batches);
         Assert.Equal(new ClipRect(screen.ViewOrigin.X, screen.ViewOrigin.Y, screen.ViewSize.X, screen.ViewSize.Y), batch.Clip);
+        Assert.Equal(4, batch.VertexCount);
         Assert.True(list.Vertices.ToArray().Min(v => v.Position.X) < screen.ViewOrigin.X, "the image should reach onto the bar, to be clipped there");
     }
 }

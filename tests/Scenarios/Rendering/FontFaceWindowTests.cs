@@ -4,7 +4,7 @@ using Coingrove.Scenarios.Tests.Fixtures;
 
 namespace Coingrove.Scenarios.Tests.Rendering;
 
-/// <summary>Font faces in the window: a text that grows through many sizes does not rasterise a face for each.</summary>
+/// <summary>Font faces in the window: a text that grows through many sizes does not rasterise a face for each, and a face's page is as tall as its glyphs need.</summary>
 [Collection(GameCollection.Name)]
 public sealed class FontFaceWindowTests
 {
@@ -32,5 +32,10 @@ public sealed class FontFaceWindowTests
             game.Frames(1);
         }
         Assert.Equal(21, face.PixelSize);
+
+        // Its page ends just below its lowest glyph: the rows raylib leaves empty are not kept.
+        var lowest = Enumerable.Range(32, 224).Where(face.HasGlyph).Max(c => face.GetGlyph(c).Rect.YMax);
+        Assert.NotNull(face.Page);
+        Assert.InRange(face.Page.Height, lowest, lowest + 8);
     }
 }

@@ -4,6 +4,7 @@ using Coingrove.Engine;
 using Coingrove.Engine.Raylib;
 using Coingrove.Engine.Rendering;
 using Coingrove.Engine.Text;
+using Coingrove.Engine.UI;
 using Coingrove.Scenarios.Tests.Fixtures;
 using Coingrove.Wiring;
 using SkiaSharp;
@@ -14,7 +15,8 @@ namespace Coingrove.Scenarios.Tests.Rendering;
 /// Pages in the window are uploaded when something on them is first drawn: a sprite whose page
 /// comes in long after the first frames (another page group of the same atlas, read from the art
 /// cache) draws its own pixels, the right way up, and a glyph page made then (one byte a pixel)
-/// draws white glyphs over what is behind them and nothing between them.
+/// draws white glyphs over what is behind them and nothing between them. The greyscale effect's
+/// shader is made only when something is first greyed out, and then greys that very frame.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class LateArtPageWindowTests : IDisposable
@@ -116,5 +118,46 @@ public sealed class LateArtPageWindowTests : IDisposable
             }
         Assert.True(white > 500, $"only {white} white pixels: the glyphs did not draw");
         Assert.Equal(0, darker);
+    }
+
+    [WindowFact]
+    public void A_picture_greyed_out_long_after_start_draws_in_grey_and_the_shader_waits_until_then()
+    {
+        var recipe = new AtlasRecipe("LateGrey", [new SpriteRecipe("quarters", 160, 160, Quarters)]);
+        var atlas = ArtAtlasSource.ToEngine(AtlasBaker.Bake(recipe), mipmaps: false, paintAgain: null);
+        var backend = new RaylibBackend();
+        Image? picture = null;
+        using var game = new HeadlessGame(backend: backend).Boot(scene =>
+        {
+            new Node("Camera", scene.CreateNode("LateGreyWorld")) { LocalPosition = new Vector3(0, 0, -10) }.AddComponent<Camera>();
+            var canvas = scene.CreateNode("Canvas").AddComponent<Canvas>();
+            var rect = new Node("Picture", canvas.Node).AddComponent<RectTransform>();
+            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+            rect.AnchoredPosition = new Vector2(270, 480);
+            rect.SizeDelta = new Vector2(320, 320);
+            picture = rect.Node.AddComponent<Image>();
+            picture.Sprite = atlas.GetSprite("quarters");
+        });
+        game.Frames(30);
+        Assert.False(backend.GreyscaleCompiled, "the greyscale shader was made although nothing is greyed out");
+
+        picture!.Node.AddComponent<UIEffect>().EffectMode = EffectMode.Grayscale;
+        game.Frames(1);
+        Assert.True(backend.GreyscaleCompiled);
+
+        var shot = Path.Combine(_cache.FullName, "grey.png");
+        Assert.True(game.Host.Backend.SaveScreenshot(shot));
+        using var image = SKBitmap.Decode(shot);
+        // Quarter centres in canvas units (y up), top left first as painted.
+        (float X, float Y)[] centres = [(190, 560), (350, 560), (190, 400), (350, 400)];
+        for (var i = 0; i < 4; i++)
+        {
+            var window = game.World.Screen.CanvasToWindow(new Vector2(centres[i].X, centres[i].Y));
+            var got = image.GetPixel((int)window.X, image.Height - 1 - (int)window.Y);
+            var want = s_quarters[i];
+            var grey = 0.299f * want.Red + 0.587f * want.Green + 0.114f * want.Blue;
+            Assert.True(Math.Max(got.Red, Math.Max(got.Green, got.Blue)) - Math.Min(got.Red, Math.Min(got.Green, got.Blue)) <= 2 && Math.Abs(got.Green - grey) <= 3,
+                $"quarter {i} of the greyed picture shows {got}, want grey {grey:0} from {want}");
+        }
     }
 }
