@@ -8,9 +8,11 @@ namespace Coingrove.Benchmarks;
 /// <summary>
 /// The same frame of the game on a data folder saved twice from the window, drawn in full and
 /// with the kept picture of its still part, to compare (ImageMagick: <c>compare -metric AE</c>):
-/// <c>xvfb-run -a dotnet run -c Release --project benchmarks -- kept-picture-shots DIR OUT [FRAMES [GALLERY]]</c>
-/// (GALLERY a page of <c>--gallery</c> instead of the game). The clock steps 1/60 s a frame, so two
-/// builds give the same frame.
+/// <c>xvfb-run -a dotnet run -c Release --project benchmarks -- kept-picture-shots DIR OUT [FRAMES [GALLERY [SCREENS_UP [SETTLE]]]]</c>
+/// (GALLERY a page of <c>--gallery</c> instead of the game, or <c>game</c>). The clock steps 1/60 s
+/// a frame, so two builds give the same frame. With SCREENS_UP, the game's screen-up button is then
+/// tapped that many times, SETTLE frames apart (default 90; a few frames catch the tree while it
+/// scrolls).
 /// </summary>
 internal static class KeptPictureShots
 {
@@ -23,8 +25,18 @@ internal static class KeptPictureShots
         Directory.CreateDirectory(args[2]);
         var backend = new RaylibBackend();
         using var host = new GameHost(backend, new FixedStepClockSource(), args[1], LogLevel.Warning, new GameHost.Size(540, 960), consoleLog: false);
-        host.Boot(args.Length > 4 ? Gallery.GalleryEntry.Scene(args[4]) : null);
+        host.Boot(args.Length > 4 && args[4] != "game" ? Gallery.GalleryEntry.Scene(args[4]) : null);
         for (var i = 0; i < frames; i++) host.Step();
+        var up = args.Length > 5 ? int.Parse(args[5], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        var settle = args.Length > 6 ? int.Parse(args[6], System.Globalization.CultureInfo.InvariantCulture) : 90;
+        for (var s = 0; s < up; s++)
+        {
+            var at = host.Input.NodeCenter("UIGame//go_BtnUp");
+            host.Input.Press(at);
+            host.Step();
+            host.Input.Release(at);
+            for (var i = 0; i < settle; i++) host.Step();
+        }
         var kept = backend.RetainedQuads;
         backend.RetainStillLayer = false;
         backend.SaveScreenshot(Path.Combine(args[2], "full.png"));

@@ -65,6 +65,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
     /// <summary>Quads the last frame took from the kept picture instead of drawing them (0 when it drew everything).</summary>
     public int RetainedQuads { get; private set; }
 
+    /// <summary>What the last frame did with the kept picture.</summary>
+    public RetainedLayerStep RetainedStep { get; private set; }
+
     // Made once: a method group handed over each frame would be a new delegate each frame.
     private readonly Func<Engine.Rendering.Texture, uint> _textureOf;
 
@@ -256,7 +259,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         RetainedQuads = 0;
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         var step = _layer.Plan(list, width, height, BarColor);
-        if (step == RetainedLayerStep.Reuse && !_picture.IsReady(width, height)) step = RetainedLayerStep.Off;
+        if (step is RetainedLayerStep.Reuse or RetainedLayerStep.Mend && !_picture.IsReady(width, height)) step = RetainedLayerStep.Off;
+        RetainedStep = step;
         if (step == RetainedLayerStep.Off)
         {
             _layer.Invalidate();
@@ -269,9 +273,12 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         {
             _quads.Upload(list);
             _picture.BeginPaint(width, height);
-            ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst);
+            var mend = step == RetainedLayerStep.Mend;
+            if (mend)
+                for (var i = 0; i < _layer.MendAreas.Count; i++) ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst, _layer.MendAreas[i]);
+            else ClearWindow(list.InitialClear, width, height, _picture.TopRowFirst);
             Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-            _quads.DrawRuns(_layer.Picture, _textureOf, _greyscale, width, height, _picture.TopRowFirst);
+            _quads.DrawRuns(mend ? _layer.Mend : _layer.Picture, _textureOf, _greyscale, width, height, _picture.TopRowFirst);
             Rl.EndBlendMode();
             _picture.EndPaint();
         }
@@ -284,9 +291,22 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
 
     /// <summary>
     /// Paints the bars, then the first camera's background with the clear call rather than a
-    /// blended quad; a camera that fills the window needs only the one clear.
+    /// blended quad; a camera that fills the window needs only the one clear. Given an
+    /// <paramref name="area"/> (whole pixels), only that part of the target is painted.
     /// </summary>
-    private void ClearWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height, bool topRowFirst = false)
+    private void ClearWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height, bool topRowFirst = false, ClipRect? area = null)
+    {
+        var within = area ?? ClipRect.None;
+        if (!within.IsNone)
+        {
+            Rlgl.EnableScissorTest();
+            QuadStream.Scissor(within, height, topRowFirst);
+        }
+        ClearWholeWindow(first, width, height, topRowFirst, within);
+        Rlgl.DisableScissorTest();
+    }
+
+    private void ClearWholeWindow((ClipRect Rect, Engine.Color Color)? first, int width, int height, bool topRowFirst, ClipRect within)
     {
         if (first is not { } clear)
         {
@@ -303,9 +323,10 @@ public sealed class RaylibBackend : IPlatformBackend, IDesktopWindow
         }
         Rl.ClearBackground(ToRaylib(BarColor));
         Rlgl.EnableScissorTest();
-        QuadStream.Scissor(rect, height, topRowFirst);
+        // Rounding commutes with taking the larger or smaller of a whole-pixel edge, so the
+        // camera's part of an area is the same pixels as in a whole clear.
+        QuadStream.Scissor(rect.Intersect(within), height, topRowFirst);
         Rl.ClearBackground(ToRaylib(colour));
-        Rlgl.DisableScissorTest();
     }
 
     private static void DrawTriangles(ReadOnlySpan<Vertex> vertices, uint texture, int windowHeight)

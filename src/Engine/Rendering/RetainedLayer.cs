@@ -17,6 +17,12 @@ namespace Coingrove.Engine.Rendering;
 /// A layer too small to pay for its copy to the window is not kept. Backend-neutral: it only
 /// reads the list; the backend paints and copies.
 /// </para>
+/// <para>
+/// When only a few kept quads changed in place (a cloud that stepped a pixel), the picture is
+/// mended rather than painted afresh: the boxes they left and entered are cleared and drawn
+/// again from every kept quad over them, each clipped to its box, which gives those pixels
+/// exactly as a fresh paint would and leaves the rest of the picture as it was.
+/// </para>
 /// </summary>
 public sealed class RetainedLayer
 {
@@ -35,14 +41,26 @@ public sealed class RetainedLayer
     /// <summary>How far ahead in last frame's quads one of this frame's is looked for.</summary>
     private const int Slack = 32;
 
+    /// <summary>The most separate boxes a mend paints; more changes repaint the picture whole.</summary>
+    private const int MaxMendAreas = 4;
+
+    /// <summary>The most kept quads a mend takes as changed (each is looked for through the rest of the frame).</summary>
+    private const int MaxMendQuads = 64;
+
+    /// <summary>The share of the window a mend may cover before a whole repaint is the better buy.</summary>
+    private const float MaxMendShare = 0.4f;
+
     private FrameQuads _last = new();
     private FrameQuads _current = new();
     private readonly FrameQuads _kept = new();
     private bool[] _inPicture = new bool[1024];
     private readonly MovingCells _moving = new();
-    private readonly List<int> _pictureQuads = [];
+    // Sized for a busy frame, so a mend that lets a few more quads in does not grow them in play.
+    private readonly List<int> _pictureQuads = new(1024);
     private readonly List<DrawBatch> _picture = [];
     private readonly List<DrawBatch> _after = [];
+    private readonly List<DrawBatch> _mend = new(256);
+    private readonly List<ClipRect> _mendAreas = new(MaxMendAreas);
     private int _end;
     private double _keptArea;
     private int _framesSincePaint;
@@ -58,6 +76,12 @@ public sealed class RetainedLayer
 
     /// <summary>What is drawn over the picture, in order: the moving quads lifted out of the layer, then the rest of the frame.</summary>
     public IReadOnlyList<DrawBatch> After => _after;
+
+    /// <summary>Whole-pixel boxes of the kept picture to clear and draw again when the step is <see cref="RetainedLayerStep.Mend"/>.</summary>
+    public IReadOnlyList<ClipRect> MendAreas => _mendAreas;
+
+    /// <summary>The kept quads over <see cref="MendAreas"/>, in order, each clipped to its area: drawn into the picture on a mend.</summary>
+    public IReadOnlyList<DrawBatch> Mend => _mend;
 
     /// <summary>Where the layer ends: quads from here on are drawn over the picture as they come.</summary>
     public int End => _hasPicture ? _end : 0;
@@ -96,10 +120,18 @@ public sealed class RetainedLayer
         if (_inPicture.Length < _current.Count) Array.Resize(ref _inPicture, Math.Max(_current.Count, _inPicture.Length * 2));
         try
         {
-            if (_hasPicture && _current.SameFrame(_kept) && Fits())
+            if (_hasPicture && _current.SameFrame(_kept))
             {
-                _framesSincePaint++;
-                if (_framesSincePaint < RecheckEvery || !Grows()) return RetainedLayerStep.Reuse;
+                if (Fits())
+                {
+                    _framesSincePaint++;
+                    if (_framesSincePaint < RecheckEvery || !Grows()) return RetainedLayerStep.Reuse;
+                }
+                else if (Mends())
+                {
+                    _framesSincePaint++;
+                    return RetainedLayerStep.Mend;
+                }
             }
             return Repaint();
         }
@@ -131,6 +163,100 @@ public sealed class RetainedLayer
         _end = q;
         Split(_current);
         return true;
+    }
+
+    // The kept picture holds but for a few of its quads that changed in place. Its quads are
+    // followed in order as in Fits; one that does not come again unchanged is taken as changed in
+    // place by the next quad of its texture, clip and effect. Whatever the pairing, the mended
+    // picture is right: a pair that differs has both its boxes painted again, and every other
+    // kept quad is drawn exactly as before. None may lie over a quad drawn after the picture.
+    // The boxes become the areas to mend (merged where they overlap).
+    private bool Mends()
+    {
+        _moving.Clear(_current.Width, _current.Height);
+        _mendAreas.Clear();
+        var k = 0;
+        var q = 0;
+        var changed = 0;
+        var found = Unsought;
+        for (; q < _current.Count && k < _pictureQuads.Count; q++)
+        {
+            var kept = _pictureQuads[k];
+            if (found == Unsought) found = Find(kept, q);
+            var inPicture = found == q || found == NotFound && _current.SameState(q, _kept, kept);
+            _inPicture[q] = inPicture;
+            var box = _current.Bounds(q);
+            if (!inPicture)
+            {
+                if (_moving.Count == MaxMoving) return false;
+                _moving.Add(box);
+                continue;
+            }
+            if (Covers(box)) return false;
+            if (found == NotFound && (++changed > MaxMendQuads
+                || !AddMendArea(box.Union(_kept.Bounds(kept)).ToWholePixels(_current.Width, _current.Height)))) return false;
+            k++;
+            found = Unsought;
+        }
+        if (k < _pictureQuads.Count || _mendAreas.Count == 0) return false;
+        double mended = 0;
+        foreach (var a in _mendAreas) mended += a.Width * (double)a.Height;
+        if (mended > MaxMendShare * _current.Width * _current.Height) return false;
+        _end = q;
+        _kept.CopyFrom(_current);
+        _pictureQuads.Clear();
+        for (var i = 0; i < _end; i++)
+            if (_inPicture[i]) _pictureQuads.Add(i);
+        Split(_current);
+        PlanMend();
+        return true;
+    }
+
+    private const int Unsought = -2, NotFound = -1;
+
+    // Where kept quad p comes again unchanged, from q on; NotFound when it does not.
+    private int Find(int p, int q)
+    {
+        for (; q < _current.Count; q++)
+            if (_current.SameQuad(q, _kept, p)) return q;
+        return NotFound;
+    }
+
+    // Adds a box to the areas to mend, merged with any it overlaps; false when there are too many.
+    private bool AddMendArea(Box area)
+    {
+        if (area.IsEmpty) return true;
+        for (var i = 0; i < _mendAreas.Count; i++)
+        {
+            var a = _mendAreas[i];
+            var other = new Box(a.X, a.Y, a.XMax, a.YMax);
+            if (!other.Overlaps(area)) continue;
+            _mendAreas.RemoveAt(i);
+            return AddMendArea(other.Union(area));
+        }
+        if (_mendAreas.Count == MaxMendAreas) return false;
+        _mendAreas.Add(new ClipRect(area.X0, area.Y0, area.X1 - area.X0, area.Y1 - area.Y0));
+        return true;
+    }
+
+    // For each area, the kept quads that reach into it, each clipped to it.
+    private void PlanMend()
+    {
+        _mend.Clear();
+        foreach (var area in _mendAreas)
+        {
+            var box = new Box(area.X, area.Y, area.XMax, area.YMax);
+            for (var q = 0; q < _end; q++)
+            {
+                if (!_inPicture[q] || !_current.Bounds(q).Overlaps(box)) continue;
+                var state = _current.State(q);
+                var clipped = state with { Clip = state.Clip.Intersect(area), FirstVertex = q * 4, VertexCount = 4 };
+                if (_mend.Count > 0 && _mend[^1] is var last && last.FirstVertex + last.VertexCount == clipped.FirstVertex
+                    && last.Texture == clipped.Texture && last.Clip == clipped.Clip && last.Effect == clipped.Effect)
+                    _mend[^1] = last with { VertexCount = last.VertexCount + 4 };
+                else _mend.Add(clipped);
+            }
+        }
     }
 
     // After a long reuse, a layer planned afresh is worth a repaint when it would cover clearly
@@ -250,6 +376,10 @@ public sealed class RetainedLayer
         public Box Within(float x, float y, float size) =>
             new(Math.Max(X0, x), Math.Max(Y0, y), Math.Min(X1, x + size), Math.Min(Y1, y + size));
 
+        /// <summary>The whole pixels the box touches, inside the window.</summary>
+        public Box ToWholePixels(int width, int height) =>
+            new(Math.Max(0, MathF.Floor(X0)), Math.Max(0, MathF.Floor(Y0)), Math.Min(width, MathF.Ceiling(X1)), Math.Min(height, MathF.Ceiling(Y1)));
+
         public double VisibleArea(int width, int height) =>
             Math.Max(0, Math.Min(X1, width) - Math.Max(X0, 0)) * (double)Math.Max(0, Math.Min(Y1, height) - Math.Max(Y0, 0));
     }
@@ -363,10 +493,15 @@ public sealed class RetainedLayer
 
         public bool SameFrame(FrameQuads o) => Width == o.Width && Height == o.Height && _clear == o._clear && _bars == o._bars;
 
-        public bool SameQuad(int q, FrameQuads o, int p)
+        public bool SameState(int q, FrameQuads o, int p)
         {
             DrawBatch a = _states[q], b = o._states[p];
-            if (a.Texture != b.Texture || a.Clip != b.Clip || a.Effect != b.Effect) return false;
+            return a.Texture == b.Texture && a.Clip == b.Clip && a.Effect == b.Effect;
+        }
+
+        public bool SameQuad(int q, FrameQuads o, int p)
+        {
+            if (!SameState(q, o, p)) return false;
             var mine = _vertices.AsSpan(q * 4, 4);
             var theirs = o._vertices.AsSpan(p * 4, 4);
             for (var i = 0; i < 4; i++)

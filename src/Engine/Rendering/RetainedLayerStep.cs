@@ -11,4 +11,10 @@ public enum RetainedLayerStep
 
     /// <summary>The kept picture still holds: copy it to the window, then draw <see cref="RetainedLayer.After"/>.</summary>
     Reuse,
+
+    /// <summary>
+    /// A few kept quads changed in place: in each of <see cref="RetainedLayer.MendAreas"/> clear the
+    /// kept picture and draw <see cref="RetainedLayer.Mend"/> into it, then go on as in <see cref="Reuse"/>.
+    /// </summary>
+    Mend,
 }

@@ -26,6 +26,13 @@ public sealed class SpriteRenderer : Renderer, IScreenBounds
 
     public SpriteDrawMode DrawMode { get; set; }
 
+    /// <summary>
+    /// Lands the sprite's pivot on a whole window pixel through the camera that draws it, so slow
+    /// scenery steps a pixel at a time and draws exactly the same between steps (the window can
+    /// then keep it in its still picture). The sprite keeps its own shape around the pivot.
+    /// </summary>
+    public bool SnapToPixels { get; set; }
+
     /// <summary>Size in world units for sliced drawing; defaults to the sprite's own size.</summary>
     public Vector2 Size
     {
@@ -100,13 +107,13 @@ public sealed class SpriteRenderer : Renderer, IScreenBounds
         var m = Node.LocalToWorldMatrix;
         if (DrawMode == SpriteDrawMode.Simple)
         {
-            ctx.DrawSprite(_sprite, m, Color, FlipX, FlipY);
+            ctx.DrawSprite(_sprite, m, Color, FlipX, FlipY, SnapToPixels);
             return;
         }
         var mesh = ctx.Scratch;
         mesh.Clear();
         SpriteGeometry.Sliced(mesh, _sprite, UnflippedBounds, Vertex.Pack(Color), 1f / _sprite.PixelsPerUnit);
         if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
-        ctx.Submit(_sprite.Texture, mesh, m);
+        ctx.Submit(_sprite.Texture, mesh, m, SnapToPixels);
     }
 }

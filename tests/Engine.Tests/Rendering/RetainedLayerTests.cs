@@ -48,7 +48,20 @@ public class RetainedLayerTests
     ];
 
     /// <summary>Scenes as a frame number to quads; the test draws 30 frames of each.</summary>
-    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button"];
+    public static TheoryData<string> Scenes => ["still", "drifting cloud", "recoloured", "a digit more", "texture swapped", "clip moved", "clear changed", "everything moves", "beside a moving button", "stepping clouds", "stepping clouds and a counter"];
+
+    // Two clouds that step a whole pixel now and then, one behind the trunk and one under a
+    // label, while a button bobs at the bottom; both clouds step together now and then. A
+    // see-through haze lets the sky show, so a mend must clear before it draws.
+    private static List<Q> SteppingClouds(int frame) =>
+    [
+        new(0, 0, Width, Height, 0x80104018),
+        new(30 + frame / 6, 28.5f, 12, 6.25f, HalfWhite),
+        new(2 + frame / 10, 12.25f, 9.5f, 5, 0xC0C0C0C0),
+        new(40, 0, 8, Height, Brown),
+        new(4, 14, 10, 2, 0xFFFFFFFF),
+        new(20, 1 + frame % 3, 6, 4, Red),
+    ];
 
     // A button that bobs, and drawn after it a bar with a label that ends two pixels short of it
     // (they share a row of the layer's cells, not a pixel) and a badge over the button's corner.
@@ -63,7 +76,14 @@ public class RetainedLayerTests
 
     private static (List<Q> Quads, Color? Clear) Scene(string name, int f)
     {
-        var quads = name == "beside a moving button" ? BesideAButton(f) : Scenery(name == "still" ? 0 : f);
+        var quads = name switch
+        {
+            "beside a moving button" => BesideAButton(f),
+            "stepping clouds" => SteppingClouds(f),
+            // A digit more for a while, over the trunk, while the clouds go on stepping.
+            "stepping clouds and a counter" => [.. SteppingClouds(f), .. Enumerable.Range(0, f is >= 8 and < 16 ? 3 : 2).Select(i => new Q(41 + i * 2, 40, 2, 4, 0xFFFFFFFF))],
+            _ => Scenery(name == "still" ? 0 : f),
+        };
         switch (name)
         {
             case "recoloured":
@@ -107,6 +127,7 @@ public class RetainedLayerTests
             {
                 if (step == RetainedLayerStep.Repaint) picture = Raster.Draw(list, layer.Picture);
                 Assert.NotNull(picture);
+                if (step == RetainedLayerStep.Mend) Raster.Mend(list, layer, picture!);
                 shown = Raster.Draw(list, layer.After, (uint[])picture!.Clone());
             }
             Assert.True(Raster.Draw(list, list.Batches).AsSpan().SequenceEqual(shown), $"{scene}: frame {f} ({step}) differs from drawing the whole list");
@@ -114,6 +135,13 @@ public class RetainedLayerTests
         // Play that stands still, or only drifts, reuses its picture most frames.
         if (scene == "everything moves") Assert.DoesNotContain(RetainedLayerStep.Reuse, steps);
         else Assert.True(steps.Count(s => s == RetainedLayerStep.Reuse) >= 20, $"{scene}: {string.Join(" ", steps)}");
+        // Clouds that step a pixel are mended into the picture, not painted afresh or left out of it.
+        if (scene.StartsWith("stepping clouds", StringComparison.Ordinal))
+        {
+            Assert.True(steps.Count(s => s == RetainedLayerStep.Repaint) <= 2, $"{scene}: {string.Join(" ", steps)}");
+            Assert.Contains(RetainedLayerStep.Mend, steps);
+            Assert.True(layer.PictureQuads >= 5, $"{scene}: the picture holds {layer.PictureQuads} quads");
+        }
     }
 
     [Fact]
@@ -201,6 +229,20 @@ public class RetainedLayerTests
                         }
                 }
             return pixels;
+        }
+
+        /// <summary>Clears the layer's mend areas of <paramref name="picture"/> and draws its mend runs into them.</summary>
+        public static void Mend(DrawList list, RetainedLayer layer, uint[] picture)
+        {
+            var clear = Clear(list);
+            foreach (var area in layer.MendAreas)
+            {
+                Assert.True(area.X == MathF.Floor(area.X) && area.YMax == MathF.Floor(area.YMax), $"{area} is not in whole pixels");
+                for (var y = (int)area.Y; y < (int)area.YMax; y++)
+                    for (var x = (int)area.X; x < (int)area.XMax; x++) picture[y * Width + x] = clear[y * Width + x];
+            }
+            // Straight onto the picture, as the backend draws them: their clips keep them inside the areas.
+            Draw(list, layer.Mend, picture);
         }
 
         private static uint[] Clear(DrawList list)

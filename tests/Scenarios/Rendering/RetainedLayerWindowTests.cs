@@ -1,4 +1,5 @@
 using Coingrove.Engine.Raylib;
+using Coingrove.Engine.Rendering;
 using Coingrove.Game.Game.Board;
 using Coingrove.Scenarios.Tests.Fixtures;
 using SkiaSharp;
@@ -40,6 +41,13 @@ public sealed class RetainedLayerWindowTests
         game.Frames(30);
         Assert.True(backend.RetainedQuads > 0, "the tinted sky is not kept once it stands still");
         using var kept = SameEitherWay(backend, "sky tinted, kept again");
+
+        // The clouds step a pixel now and then: the picture is mended where they were and are,
+        // and they stay in it.
+        var held = backend.RetainedQuads;
+        game.FramesUntil(() => backend.RetainedStep == RetainedLayerStep.Mend, what: "a cloud to step a pixel");
+        Assert.Equal(held, backend.RetainedQuads);
+        using var mended = SameEitherWay(backend, "a cloud stepped");
     }
 
     // The last frame saved without the kept picture and with it, which must look the same
