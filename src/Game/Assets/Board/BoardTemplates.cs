@@ -98,7 +98,7 @@ public static class BoardTemplates
         foreach (var (name, sprite, x, y, scale, syn, from, to, seconds) in drifters)
         {
             var layer = Layer(sky, name, sprites.Get(sprite), new Vector3(x, y, 0), new Vector3(scale, MathF.Abs(scale), 1), BoardSorting.Clouds + 1, syn);
-            layer.SnapToPixels = Environment.GetEnvironmentVariable("NOSNAP") != "1";
+            layer.SnapToPixels = true;
             var drift = layer.Node.AddComponent<AutoMoveX>();
             drift.StartX = from;
             drift.EndX = to;
@@ -111,7 +111,7 @@ public static class BoardTemplates
         var cloud = Layer(parent, "Cloud" + index, sprites.Get(big ? "cloud_big" : "cloud_small"), pos, new Vector3(big ? 1.25f : 1.1f), BoardSorting.Clouds, syn);
         // Clouds drift a fraction of a pixel a frame: stepping whole pixels lets the window keep
         // them in its still picture between steps instead of redrawing them and the HUD over them.
-        cloud.SnapToPixels = Environment.GetEnvironmentVariable("NOSNAP") != "1";
+        cloud.SnapToPixels = true;
         var drift = cloud.Node.AddComponent<AutoMoveX>();
         drift.StartX = -7.5f;
         drift.EndX = 7.5f;
