@@ -122,12 +122,13 @@ public sealed class RetainedLayer
         {
             if (_hasPicture && _current.SameFrame(_kept))
             {
-                if (Fits())
+                var changed = FollowKept();
+                if (changed == 0)
                 {
                     _framesSincePaint++;
                     if (_framesSincePaint < RecheckEvery || !Grows()) return RetainedLayerStep.Reuse;
                 }
-                else if (Mends())
+                else if (changed > 0 && Mends())
                 {
                     _framesSincePaint++;
                     return RetainedLayerStep.Mend;
@@ -142,36 +143,13 @@ public sealed class RetainedLayer
         }
     }
 
-    // The kept picture still holds for this frame: its quads come in the same order (others
-    // may come between them: they are drawn over it), and none lies over a quad drawn after it.
-    private bool Fits()
-    {
-        _moving.Clear(_current.Width, _current.Height);
-        var k = 0;
-        var q = 0;
-        for (; q < _current.Count && k < _pictureQuads.Count; q++)
-        {
-            var box = _current.Bounds(q);
-            var kept = _current.SameQuad(q, _kept, _pictureQuads[k]);
-            if (kept && Covers(box)) return false;
-            if (!kept && _moving.Count == MaxMoving) return false;
-            _inPicture[q] = kept;
-            if (kept) k++;
-            else _moving.Add(box);
-        }
-        if (k < _pictureQuads.Count) return false;
-        _end = q;
-        Split(_current);
-        return true;
-    }
-
-    // The kept picture holds but for a few of its quads that changed in place. Its quads are
-    // followed in order as in Fits; one that does not come again unchanged is taken as changed in
-    // place by the next quad of its texture, clip and effect. Whatever the pairing, the mended
-    // picture is right: a pair that differs has both its boxes painted again, and every other
-    // kept quad is drawn exactly as before. None may lie over a quad drawn after the picture.
-    // The boxes become the areas to mend (merged where they overlap).
-    private bool Mends()
+    // Follows the kept picture's quads through this frame, in order (others may come between
+    // them: they are drawn over it), and none may lie over a quad drawn after it. A kept quad that
+    // does not come again unchanged is taken as changed in place by the next quad of its texture,
+    // clip and effect, and the boxes it left and entered become areas to mend (merged where they
+    // overlap). Gives how many kept quads changed (0: the picture holds as it is), or -1 when it
+    // cannot be kept or mended.
+    private int FollowKept()
     {
         _moving.Clear(_current.Width, _current.Height);
         _mendAreas.Clear();
@@ -188,21 +166,31 @@ public sealed class RetainedLayer
             var box = _current.Bounds(q);
             if (!inPicture)
             {
-                if (_moving.Count == MaxMoving) return false;
+                if (_moving.Count == MaxMoving) return -1;
                 _moving.Add(box);
                 continue;
             }
-            if (Covers(box)) return false;
+            if (Covers(box)) return -1;
             if (found == NotFound && (++changed > MaxMendQuads
-                || !AddMendArea(box.Union(_kept.Bounds(kept)).ToWholePixels(_current.Width, _current.Height)))) return false;
+                || !AddMendArea(box.Union(_kept.Bounds(kept)).ToWholePixels(_current.Width, _current.Height)))) return -1;
             k++;
             found = Unsought;
         }
-        if (k < _pictureQuads.Count || _mendAreas.Count == 0) return false;
+        if (k < _pictureQuads.Count) return -1;
+        _end = q;
+        if (changed == 0) Split(_current);
+        return changed;
+    }
+
+    // The kept picture holds but for the few quads FollowKept found changed in place: it is mended
+    // in their areas. Whatever the pairing, the mended picture is right: a pair that differs has
+    // both its boxes painted again, and every other kept quad is drawn exactly as before.
+    private bool Mends()
+    {
+        if (_mendAreas.Count == 0) return false;
         double mended = 0;
         foreach (var a in _mendAreas) mended += a.Width * (double)a.Height;
         if (mended > MaxMendShare * _current.Width * _current.Height) return false;
-        _end = q;
         _kept.CopyFrom(_current);
         _pictureQuads.Clear();
         for (var i = 0; i < _end; i++)
